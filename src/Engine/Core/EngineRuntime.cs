@@ -1,0 +1,149 @@
+using Kolvane.Engine.Input;
+
+namespace Kolvane.Engine.Core;
+
+public sealed record RuntimeOptions
+{
+    /// <summary>Folder holding data/, levels/ and fonts/.</summary>
+    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>Where preferences, saves and the log live; tests use a temporary folder.</summary>
+    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "moonblade-runtime");
+    public int Seed { get; init; } = 1;
+    public bool LogToConsole { get; init; }
+    public bool LogToFile { get; init; }
+}
+
+/// <summary>
+/// All engine state: scenes, clock, routines, resources, preferences, randomness, input and the modules.
+/// The static facades read the runtime current on this thread, so tests can run several side by side.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    [ThreadStatic] private static EngineRuntime? current;
+
+    private readonly List<EngineModule> modules = new();
+    private readonly Dictionary<Type, EngineModule> modulesByType = new();
+    private readonly FileLogSink? fileLog;
+
+    public EngineRuntime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        Clock = new GameClock();
+        Log = new Logger(() => Clock.FrameCount);
+        if (Options.LogToConsole) Log.AddSink(new ConsoleLogSink());
+        if (Options.LogToFile)
+        {
+            fileLog = new FileLogSink(Path.Combine(Options.DataFolder, "Logs", "moonblade.log"));
+            Log.AddSink(fileLog);
+        }
+        Layers = new LayerTable();
+        Random = new RandomSource(Options.Seed);
+        Routines = new RoutineScheduler(Clock);
+        Scenes = new SceneManager(this);
+        Scenes.Unloading += OnSceneUnloading;
+        Resources = new ResourceStore(Path.Combine(Options.AssetsFolder, "data"), Log);
+        Preferences = new Preferences(Path.Combine(Options.DataFolder, "preferences.json"), Log);
+        Input = new InputSystem();
+        MakeCurrent();
+    }
+
+    public static EngineRuntime Current => current ?? throw new InvalidOperationException("No engine runtime is current on this thread.");
+    public static EngineRuntime? CurrentOrNull => current;
+
+    public RuntimeOptions Options { get; }
+    public GameClock Clock { get; }
+    public Logger Log { get; }
+    public LayerTable Layers { get; }
+    public RandomSource Random { get; }
+    public SceneManager Scenes { get; }
+    public ResourceStore Resources { get; }
+    public Preferences Preferences { get; }
+    public InputSystem Input { get; }
+    internal RoutineScheduler Routines { get; }
+    internal HookRegistry Hooks { get; } = new();
+    internal DestructionQueue Destruction { get; } = new();
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>The module of the type, made and registered on first use.</summary>
+    public T Module<T>() where T : EngineModule, new()
+    {
+        if (modulesByType.TryGetValue(typeof(T), out EngineModule? m)) return (T)m;
+        var made = new T { Runtime = this };
+        modulesByType.Add(typeof(T), made);
+        modules.Add(made);
+        modules.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        return made;
+    }
+
+    public T? ModuleIfPresent<T>() where T : EngineModule =>
+        modulesByType.TryGetValue(typeof(T), out EngineModule? m) ? (T)m : null;
+
+    /// <summary>
+    /// One frame: input, physics steps, frame hooks, routines, animators, late-frame hooks, tweens,
+    /// destruction, scene changes. Drawing is the host's, after this returns.
+    /// </summary>
+    public void Tick(float unscaledDelta)
+    {
+        MakeCurrent();
+        Clock.BeginFrame(unscaledDelta);
+        Input.SetFrameTime(Clock.UnscaledDeltaTime);
+        Input.BeginFrame();
+        Hooks.RunPendingStarts();
+
+        int steps = Clock.TakePhysicsSteps();
+        for (int i = 0; i < steps; i++) RunPhysicsStep();
+
+        Hooks.RunPendingStarts();
+        Hooks.RunFrame();
+        Routines.ResumeAfterFrame();
+        for (int i = 0; i < modules.Count; i++) Guard(modules[i], static (m, rt) => m.Animate(rt.Clock.FrameDeltaTime));
+        Hooks.RunLateFrame();
+        for (int i = 0; i < modules.Count; i++) Guard(modules[i], static (m, rt) => m.Tween(rt.Clock.FrameDeltaTime, rt.Clock.UnscaledDeltaTime));
+        Destruction.Process(Clock.FrameDeltaTime);
+        Scenes.ProcessEndOfFrame();
+        for (int i = 0; i < modules.Count; i++) Guard(modules[i], static (m, _) => m.EndFrame());
+    }
+
+    private void RunPhysicsStep()
+    {
+        Clock.EnterPhysicsStep();
+        try
+        {
+            Hooks.RunPhysicsStep();
+            for (int i = 0; i < modules.Count; i++) Guard(modules[i], static (m, rt) => m.PhysicsStep(rt.Clock.PhysicsStep));
+            Routines.ResumeAfterPhysicsStep();
+        }
+        finally
+        {
+            Clock.ExitPhysicsStep();
+        }
+    }
+
+    private void Guard(EngineModule module, Action<EngineModule, EngineRuntime> phase)
+    {
+        try
+        {
+            phase(module, this);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Engine module {module.GetType().Name} failed: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        }
+    }
+
+    private void OnSceneUnloading(Scene scene)
+    {
+        foreach (EngineModule m in modules) m.SceneUnloading(scene);
+    }
+
+    /// <summary>Unloads the scene (running every destruction hook) and releases the log file.</summary>
+    public void Dispose()
+    {
+        MakeCurrent();
+        Scenes.UnloadActive();
+        Destruction.Clear();
+        fileLog?.Dispose();
+        if (current == this) current = null;
+    }
+}

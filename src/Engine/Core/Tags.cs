@@ -1,0 +1,6 @@
+namespace Kolvane.Engine.Core;
+
+public static class Tags
+{
+    public const string Untagged = "Untagged";
+}
