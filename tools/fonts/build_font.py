@@ -179,6 +179,8 @@ def build(dejavu_path, noto_path, output):
     latin_cps, japanese_cps = split_by_source(wanted, latin.getBestCmap(), japanese.getBestCmap())
     # Subsetting drops the names, so the copyright notices are taken first.
     notices = [font["name"].getDebugName(0).strip() for font in (latin, japanese)]
+    # Stamped with the sources' date, not today's, so an unchanged rebuild gives the same bytes.
+    source_date = max(font["head"].modified for font in (latin, japanese))
 
     subset(latin, latin_cps, keep_kerning=True)
     scale_upem(latin, UNITS_PER_EM)
@@ -194,6 +196,8 @@ def build(dejavu_path, noto_path, output):
         merged = Merger().merge([str(p) for p in parts])
 
     name_merged_font(merged, notices)
+    merged["head"].created = merged["head"].modified = source_date
+    merged.recalcTimestamp = False
     output.parent.mkdir(parents=True, exist_ok=True)
     merged.save(output)
 
