@@ -1,1 +1,1 @@
-return 0;
+return Moonblade.GameProgram.Run(args);

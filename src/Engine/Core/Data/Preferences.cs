@@ -11,6 +11,7 @@ public sealed class Preferences
     private readonly string path;
     private readonly Logger log;
     private Dictionary<string, JsonElement>? values;
+    private bool changed;
 
     public Preferences(string path, Logger log)
     {
@@ -33,11 +34,28 @@ public sealed class Preferences
     public string GetString(string key, string defaultValue = "") =>
         Values.TryGetValue(key, out JsonElement e) && e.ValueKind == JsonValueKind.String ? e.GetString()! : defaultValue;
 
-    public void SetInt(string key, int value) => Values[key] = JsonSerializer.SerializeToElement(value);
-    public void SetFloat(string key, float value) => Values[key] = JsonSerializer.SerializeToElement(float.IsFinite(value) ? value : 0f);
-    public void SetString(string key, string value) => Values[key] = JsonSerializer.SerializeToElement(value);
-    public void DeleteKey(string key) => Values.Remove(key);
-    public void DeleteAll() => Values.Clear();
+    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(float.IsFinite(value) ? value : 0f));
+    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void DeleteKey(string key) => changed |= Values.Remove(key);
+
+    public void DeleteAll()
+    {
+        changed |= Values.Count > 0;
+        Values.Clear();
+    }
+
+    /// <summary>Writes only when something changed since the last save; hosts call it on exit.</summary>
+    public void SaveIfChanged()
+    {
+        if (changed) Save();
+    }
+
+    private void Set(string key, JsonElement value)
+    {
+        Values[key] = value;
+        changed = true;
+    }
 
     /// <summary>Writes every value now, atomically. A failure is logged; the values stay in memory.</summary>
     public void Save()
@@ -46,6 +64,7 @@ public sealed class Preferences
         {
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(Values, new JsonSerializerOptions { WriteIndented = true });
             AtomicFile.Write(path, bytes);
+            changed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

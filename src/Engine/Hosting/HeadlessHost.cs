@@ -1,0 +1,35 @@
+using Kolvane.Engine.Core;
+
+namespace Kolvane.Engine.Hosting;
+
+/// <summary>Runs the frame loop with no window at a fixed frame time, for checks, recorded runs and CI.</summary>
+public static class HeadlessHost
+{
+    /// <summary>Loads the scene, runs the frames, writes the dump; the exit status is 1 only for logged errors with --fail-on-error.</summary>
+    public static int Run(EngineRuntime runtime, HostOptions options)
+    {
+        if (!StartScene(runtime, options)) return 1;
+        int frames = options.Frames ?? 1;
+        for (int i = 0; i < frames; i++) runtime.Tick(HostOptions.FixedFrameTime);
+        if (options.DumpFile is not null)
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(options.DumpFile));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(options.DumpFile, SceneDump.Write(runtime));
+        }
+        return options.FailOnError && runtime.Log.ErrorCount > 0 ? 1 : 0;
+    }
+
+    /// <summary>Loads the asked scene or the first registered one, and attaches the scripted input. Shared with the window host.</summary>
+    public static bool StartScene(EngineRuntime runtime, HostOptions options)
+    {
+        if (options.InputFile is not null) runtime.Input.Script = InputScript.Load(options.InputFile);
+        string? scene = options.Scene ?? (runtime.Scenes.Definitions.Count > 0 ? runtime.Scenes.Definitions[0].Name : null);
+        if (scene is null)
+        {
+            runtime.Log.Error("No scene is registered; nothing to run.");
+            return false;
+        }
+        return runtime.Scenes.LoadNow(scene);
+    }
+}

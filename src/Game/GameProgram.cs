@@ -1,0 +1,47 @@
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Hosting;
+
+namespace Moonblade;
+
+/// <summary>Reads the command line, makes the runtime, registers the game's content and hands over to a host.</summary>
+public static class GameProgram
+{
+    public static int Run(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out HostOptions options, out string error))
+        {
+            Console.Error.WriteLine($"error: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return CommandLine.BadArguments;
+        }
+
+        using var runtime = new EngineRuntime(new RuntimeOptions
+        {
+            DataFolder = DataFolder.Resolve(options.DataDir),
+            Seed = options.Seed,
+            LogToConsole = true,
+            LogToFile = true,
+        });
+        GameSetup.Configure(runtime);
+
+        try
+        {
+            return options.Headless ? HeadlessHost.Run(runtime, options) : RunWindowed(runtime, options);
+        }
+        catch (Exception ex) when (ex is FormatException or FileNotFoundException or DirectoryNotFoundException)
+        {
+            Console.Error.WriteLine($"error: {ex.Message}");
+            return CommandLine.BadArguments;
+        }
+        finally
+        {
+            runtime.Preferences.SaveIfChanged();
+        }
+    }
+
+    private static int RunWindowed(EngineRuntime runtime, HostOptions options)
+    {
+        runtime.Log.Error("This build has no window host; run with --headless.");
+        return 1;
+    }
+}

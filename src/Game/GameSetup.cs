@@ -1,0 +1,11 @@
+using Kolvane.Engine.Core;
+
+namespace Moonblade;
+
+/// <summary>Everything the game registers with a fresh runtime: layers and scenes, in build order.</summary>
+public static class GameSetup
+{
+    public static void Configure(EngineRuntime runtime)
+    {
+    }
+}
