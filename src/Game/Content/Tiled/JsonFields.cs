@@ -16,7 +16,16 @@ internal readonly struct JsonFields
         At = at;
     }
 
+    private JsonFields(JsonElement element, LevelLocation at)
+    {
+        this.element = element;
+        At = at;
+    }
+
     public LevelLocation At { get; }
+
+    // The same fields, reporting errors at a more precise location once it is known.
+    public JsonFields With(LevelLocation at) => new(element, at);
 
     public JsonElement? Find(string name) =>
         element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;

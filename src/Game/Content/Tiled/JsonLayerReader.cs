@@ -18,8 +18,9 @@ internal sealed class JsonLayerReader(MapReadContext context)
     {
         foreach (var entry in owner.Array("layers"))
         {
-            var name = new JsonFields(entry, context.FileAt, "a layer").String("name", "");
-            var fields = new JsonFields(entry, context.FileAt.InLayer(name), "a layer");
+            var unnamed = new JsonFields(entry, context.FileAt, "a layer");
+            var name = unnamed.String("name", "");
+            var fields = unnamed.With(context.FileAt.InLayer(name));
             var type = fields.RequireString("type");
             var info = InfoOf(fields, name, parent);
             switch (type)

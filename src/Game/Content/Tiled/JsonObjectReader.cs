@@ -18,7 +18,7 @@ internal static class JsonObjectReader
     {
         var unnamed = new JsonFields(entry, layerAt.Within($"object at index {index}"), "an object");
         var id = unnamed.RequireInt("id");
-        var fields = new JsonFields(entry, layerAt.AtObject(id), "an object");
+        var fields = unnamed.With(layerAt.AtObject(id));
         var at = fields.At;
 
         if (fields.String("template") is { } template)

@@ -7,6 +7,7 @@ internal static class JsonTilesetReader
     {
         var name = fields.String("name", "");
         var at = fields.At.Within($"tileset '{name}'");
+        fields = fields.With(at);
         int tileWidth = fields.RequireInt("tilewidth"), tileHeight = fields.RequireInt("tileheight");
         int tileCount = fields.Int("tilecount", 0), columns = fields.Int("columns", 0);
         TilesetTiles.CheckSizes(tileWidth, tileHeight, tileCount, columns, at);
@@ -35,6 +36,7 @@ internal static class JsonTilesetReader
     {
         int id = fields.RequireInt("id");
         var at = tilesetAt.Within($"tile {id}");
+        fields = fields.With(at);
         return new TiledTile(
             id,
             TilesetTiles.ClassOf(fields.String("type"), fields.String("class")),

@@ -28,6 +28,10 @@ internal static class TilesetListReader
     private static TiledTileset ReadExternal(string source, int firstGid, string mapFile, TiledFileOpener open, LevelLocation mapAt)
     {
         var refAt = mapAt.Within($"tileset '{source}'");
+        var extension = Path.GetExtension(source).ToLowerInvariant();
+        if (extension is not (".tsj" or ".json" or ".tsx"))
+            throw refAt.Error($"external tilesets must be .tsj or .tsx files, not '{extension}'");
+
         string path;
         byte[] bytes;
         try
@@ -41,12 +45,9 @@ internal static class TilesetListReader
         }
 
         var fileAt = new LevelLocation(path);
-        return Path.GetExtension(source).ToLowerInvariant() switch
-        {
-            ".tsj" or ".json" => JsonTilesetReader.Read(ParseJson(bytes, fileAt), firstGid, source),
-            ".tsx" => XmlTilesetReader.Read(bytes, firstGid, source, fileAt),
-            var other => throw refAt.Error($"external tilesets must be .tsj or .tsx files, not '{other}'"),
-        };
+        return extension == ".tsx"
+            ? XmlTilesetReader.Read(bytes, firstGid, source, fileAt)
+            : JsonTilesetReader.Read(ParseJson(bytes, fileAt), firstGid, source);
     }
 
     private static JsonFields ParseJson(byte[] bytes, LevelLocation fileAt)
