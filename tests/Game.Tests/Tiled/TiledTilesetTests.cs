@@ -54,6 +54,17 @@ public class TiledTilesetTests
     }
 
     [Fact]
+    public void Xml_class_properties_nested_without_end_are_refused()
+    {
+        var open = string.Concat(Enumerable.Repeat("<properties><property name=\"p\" type=\"class\">", 40));
+        var close = string.Concat(Enumerable.Repeat("</property></properties>", 40));
+        var tsx = $"<tileset name=\"deep\" tilewidth=\"32\" tileheight=\"32\">{open}{close}</tileset>";
+        var error = Assert.Throws<LevelFormatException>(() => Read(WithExternal("props.tsx"), Files(("levels/props.tsx", tsx))));
+        Assert.StartsWith("levels/props.tsx, tileset 'deep'", error.Message);
+        Assert.EndsWith("class properties are nested more than 32 deep", error.Message);
+    }
+
+    [Fact]
     public void Maps_on_disk_find_their_tilesets_next_to_them()
     {
         var folder = Directory.CreateTempSubdirectory("tiled-test-");

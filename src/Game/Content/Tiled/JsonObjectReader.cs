@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 
 namespace Moonblade.Content.Tiled;
 
@@ -14,7 +15,7 @@ internal static class JsonObjectReader
         return objects;
     }
 
-    private static TiledObject Read(System.Text.Json.JsonElement entry, int index, LevelLocation layerAt, MapReadContext context)
+    private static TiledObject Read(JsonElement entry, int index, LevelLocation layerAt, MapReadContext context)
     {
         var unnamed = new JsonFields(entry, layerAt.Within($"object at index {index}"), "an object");
         var id = unnamed.RequireInt("id");
@@ -31,8 +32,7 @@ internal static class JsonObjectReader
         {
             Id = id,
             Name = fields.String("name", ""),
-            // Before version 1.9 the editor wrote an object's class as "type".
-            Class = TilesetTiles.ClassOf(fields.String("type"), fields.String("class")),
+            Class = TiledClassName.Of(fields.String("type"), fields.String("class")),
             Shape = shape,
             X = fields.Float("x", 0f),
             Y = fields.Float("y", 0f),
@@ -55,7 +55,7 @@ internal static class JsonObjectReader
     private static uint GidOf(JsonFields fields)
     {
         var value = fields.Find("gid")!.Value;
-        return value.ValueKind == System.Text.Json.JsonValueKind.Number && value.TryGetUInt32(out var raw)
+        return value.ValueKind == JsonValueKind.Number && value.TryGetUInt32(out var raw)
             ? raw
             : throw fields.WrongKind("gid", "a tile id", value);
     }

@@ -39,7 +39,7 @@ internal static class JsonTilesetReader
         fields = fields.With(at);
         return new TiledTile(
             id,
-            TilesetTiles.ClassOf(fields.String("type"), fields.String("class")),
+            TiledClassName.Of(fields.String("type"), fields.String("class")),
             fields.String("image"),
             JsonPropertyReader.Read(fields, at));
     }

@@ -78,7 +78,8 @@ internal static class TileDataDecoder
                 while (filled < buffer.Length && (read = stream.Read(buffer, filled, buffer.Length - filled)) > 0)
                     filled += read;
             }
-            catch (InvalidDataException e)
+            // Damaged streams surface as InvalidDataException or, from the native inflater, ZLibException.
+            catch (Exception e) when (e is InvalidDataException or IOException)
             {
                 throw at.Error($"compressed tile data is damaged: {e.Message}", e);
             }

@@ -32,27 +32,3 @@ public abstract class TiledLayer(TiledLayerInfo info)
     public TiledProperties Properties => Info.Properties;
     public TiledGroup? Group => Info.Group;
 }
-
-// Cells row by row over Bounds. Finite maps cover the whole map; infinite maps cover the union of their chunks.
-public sealed class TiledTileLayer(TiledLayerInfo info, TileRect bounds, TileGid[] cells) : TiledLayer(info)
-{
-    public TileRect Bounds { get; } = bounds;
-    public ReadOnlySpan<TileGid> Cells => cells;
-
-    // Column and row in the editor's grid; cells outside the layer are empty.
-    public TileGid GetTile(int column, int row) =>
-        Bounds.Contains(column, row) ? cells[(row - Bounds.Y) * Bounds.Width + (column - Bounds.X)] : TileGid.Empty;
-}
-
-public sealed class TiledObjectLayer(TiledLayerInfo info, IReadOnlyList<TiledObject> objects) : TiledLayer(info)
-{
-    public IReadOnlyList<TiledObject> Objects { get; } = objects;
-}
-
-// The game paints its own art; the image path is kept so a builder can choose what to draw.
-public sealed class TiledImageLayer(TiledLayerInfo info, string image, bool repeatX, bool repeatY) : TiledLayer(info)
-{
-    public string Image { get; } = image;
-    public bool RepeatX { get; } = repeatX;
-    public bool RepeatY { get; } = repeatY;
-}

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kolvane.Engine.Core;
 
 namespace Moonblade.Content.Tiled;
@@ -21,9 +22,9 @@ public sealed class TiledMap
 
     public TiledTileset? FindTileset(TileGid gid) => gid.IsEmpty ? null : TiledTileset.Covering(Tilesets, gid.Id);
 
-    public bool TryResolve(TileGid gid, out TiledTileset tileset, out int localId)
+    public bool TryResolve(TileGid gid, [NotNullWhen(true)] out TiledTileset? tileset, out int localId)
     {
-        tileset = FindTileset(gid)!;
+        tileset = FindTileset(gid);
         localId = tileset is null ? -1 : (int)(gid.Id - (uint)tileset.FirstGid);
         return tileset is not null;
     }

@@ -20,8 +20,4 @@ internal static class TilesetTiles
         if (tileCount < 0) throw at.Error($"tile count {tileCount} is negative");
         if (columns < 0) throw at.Error($"column count {columns} is negative");
     }
-
-    // The editor writes a tile's class as "type" before version 1.9 and as "class" since.
-    public static string ClassOf(string? type, string? @class) =>
-        string.IsNullOrEmpty(type) ? @class ?? "" : type;
 }

@@ -7,15 +7,21 @@ namespace Moonblade.Content.Tiled;
 // property holds its members in a nested <properties> and a long string may be the element's text.
 internal static class XmlPropertyReader
 {
-    public static TiledProperties Read(XElement owner, LevelLocation at)
+    // The JSON reader gets the same bound from its parser's depth limit.
+    private const int MaxClassDepth = 32;
+
+    public static TiledProperties Read(XElement owner, LevelLocation at) => Read(owner, at, 0);
+
+    private static TiledProperties Read(XElement owner, LevelLocation at, int depth)
     {
+        if (depth > MaxClassDepth) throw at.Error($"class properties are nested more than {MaxClassDepth} deep");
         var properties = new List<TiledProperty>();
         foreach (var element in owner.Elements("properties").Elements("property"))
-            properties.Add(ReadOne(element, at));
+            properties.Add(ReadOne(element, at, depth));
         return new TiledProperties(properties, at);
     }
 
-    private static TiledProperty ReadOne(XElement element, LevelLocation at)
+    private static TiledProperty ReadOne(XElement element, LevelLocation at, int depth)
     {
         var name = (string?)element.Attribute("name") ?? throw at.Error("a property has no name");
         var typeName = (string?)element.Attribute("type") ?? "string";
@@ -24,7 +30,7 @@ internal static class XmlPropertyReader
         var className = (string?)element.Attribute("propertytype") ?? "";
 
         if (type == TiledPropertyType.Class)
-            return new TiledProperty(name, type, Read(element, at.Within($"property '{name}'")), className);
+            return new TiledProperty(name, type, Read(element, at.Within($"property '{name}'"), depth + 1), className);
 
         var text = (string?)element.Attribute("value") ?? element.Value;
         return new TiledProperty(name, type, Parse(text, type, name, at), className);

@@ -55,7 +55,7 @@ internal static class XmlTilesetReader
     {
         int id = RequireInt(tile, "id", tilesetAt);
         var at = tilesetAt.Within($"tile {id}");
-        var tileClass = TilesetTiles.ClassOf((string?)tile.Attribute("type"), (string?)tile.Attribute("class"));
+        var tileClass = TiledClassName.Of((string?)tile.Attribute("type"), (string?)tile.Attribute("class"));
         return new TiledTile(id, tileClass, ImageOf(tile), XmlPropertyReader.Read(tile, at));
     }
 
