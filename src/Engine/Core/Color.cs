@@ -46,8 +46,10 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
         ReadOnlySpan<char> s = hex.AsSpan().TrimStart('#');
         if (s.Length != 6 && s.Length != 8)
             throw new FormatException($"Colour '{hex}' is not #RRGGBB or #RRGGBBAA.");
-        byte Part(int i) => byte.Parse(s.Slice(i * 2, 2), System.Globalization.NumberStyles.HexNumber);
-        return new Color32(Part(0), Part(1), Part(2), s.Length == 8 ? Part(3) : (byte)255);
+        return new Color32(Part(s, 0), Part(s, 1), Part(s, 2), s.Length == 8 ? Part(s, 3) : (byte)255);
+
+        static byte Part(ReadOnlySpan<char> digits, int i) =>
+            byte.Parse(digits.Slice(i * 2, 2), System.Globalization.NumberStyles.HexNumber);
     }
 
     public Color32 WithAlpha(byte alpha) => new(R, G, B, alpha);
