@@ -1,20 +1,21 @@
 /// <summary>The ninja's body: steps, jumps, landings, wall kicks, ledge climbs.</summary>
 internal static class MovementSounds
 {
+    // Each variant lands a little differently: its own pitch, grit colour and heel-to-toe timing.
+    private static readonly (float Colour, float ToeDelay)[] StepVariants = [(0.85f, 0.048f), (1f, 0.062f), (1.2f, 0.04f)];
+
     public static float[] Footstep(bool running, int variant)
     {
+        var (colour, toeDelay) = StepVariants[variant];
         var bus = new SoundBus(running ? 0.13f : 0.17f);
         uint seed = (running ? 200u : 100u) + (uint)variant * 17u;
-        var vary = new NoiseSource(seed);
-        float colour = vary.Range(0.88f, 1.15f);
 
-        // A soft heel thud under a short scuff of grit; running hits harder and brighter.
-        Tone.AddSweep(bus.From(0f), Waveform.Sine, 120f * colour, 70f * colour, 0.04f, 0.6f, running ? 0.07f : 0.09f);
-        NoiseBurst.Add(bus.From(0.003f), FilterBand.LowPass, (running ? 2400f : 1300f) * colour, 0.8f,
-            running ? 0.8f : 0.55f, running ? 0.05f : 0.07f, seed + 1, attack: running ? 0.002f : 0.006f);
-        // The toe following the heel.
-        NoiseBurst.Add(bus.From(running ? 0.028f : 0.05f), FilterBand.BandPass, 900f * colour, 1.2f,
-            0.3f, 0.04f, seed + 2, attack: 0.004f);
+        // A soft heel thud under a scuff of grit; running hits harder and brighter with a quicker roll.
+        Tone.AddSweep(bus.From(0f), Waveform.Sine, 110f * colour, 70f * colour, 0.04f, 0.3f, running ? 0.06f : 0.08f);
+        NoiseBurst.Add(bus.From(0.003f), FilterBand.LowPass, (running ? 2600f : 1300f) * colour, 0.8f,
+            running ? 0.9f : 0.6f, running ? 0.05f : 0.07f, seed + 1, attack: running ? 0.002f : 0.006f);
+        NoiseBurst.Add(bus.From(running ? toeDelay * 0.6f : toeDelay), FilterBand.BandPass, 900f * colour, 1.2f,
+            0.45f, 0.04f, seed + 2, attack: 0.004f);
         return bus.Samples;
     }
 

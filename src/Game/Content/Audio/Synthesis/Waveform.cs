@@ -1,4 +1,4 @@
-internal enum Waveform
+public enum Waveform
 {
     Sine,
     Square,
