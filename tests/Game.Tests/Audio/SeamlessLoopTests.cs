@@ -36,6 +36,28 @@ public class SeamlessLoopTests
         Assert.Throws<ArgumentOutOfRangeException>(() => SeamlessLoop.Fold(new float[100], loopLength));
     }
 
+    [Fact]
+    public void Turning_a_loop_to_a_quiet_point_keeps_its_cycle_and_starts_near_zero()
+    {
+        var loop = new float[1000];
+        for (int i = 0; i < loop.Length; i++) loop[i] = 0.5f + 0.4f * MathF.Sin(2 * MathF.PI * (i + 0.3f) / 100f) - (i % 97) * 0.01f;
+
+        float[] turned = SeamlessLoop.StartAtQuietPoint(loop, searchLength: 200);
+
+        int shift = Array.IndexOf(loop, turned[0]);
+        Assert.InRange(shift, 1, 199);
+        Assert.True(MathF.Abs(turned[0]) < 0.02f, $"starts on {turned[0]}");
+        for (int i = 0; i < loop.Length; i++) Assert.Equal(loop[(i + shift) % loop.Length], turned[i]);
+    }
+
+    [Fact]
+    public void A_loop_already_starting_at_silence_is_left_as_it_is()
+    {
+        float[] loop = [0f, 0.5f, -0.5f, 0.25f];
+
+        Assert.Same(loop, SeamlessLoop.StartAtQuietPoint(loop, searchLength: 4));
+    }
+
     private static void Pluck(Span<float> target) =>
         PluckedString.Add(target, 220f, 1f, new PluckSettings(1f, 3000f, 0.2f), seed: 11);
 }

@@ -50,14 +50,15 @@ public class SoundLibraryTests
         float[] samples = BuiltSounds.Clip(id).Samples;
         float join = MathF.Abs(samples[0] - samples[^1]);
 
-        // Compare with the steps between neighbouring samples on either side of the join.
-        float typical = 0f;
+        // The seam must be no bigger a step than those between its neighbours on either side.
+        float neighbours = 0f;
         for (int i = 1; i < 200; i++)
         {
-            typical = MathF.Max(typical, MathF.Abs(samples[i] - samples[i - 1]));
-            typical = MathF.Max(typical, MathF.Abs(samples[^i] - samples[^(i + 1)]));
+            neighbours = MathF.Max(neighbours, MathF.Abs(samples[i] - samples[i - 1]));
+            neighbours = MathF.Max(neighbours, MathF.Abs(samples[^i] - samples[^(i + 1)]));
         }
-        Assert.True(join <= typical * 1.5f + 1e-4f, $"join step {join} against neighbouring steps up to {typical}");
+        Assert.True(join <= neighbours, $"join step {join} against neighbouring steps up to {neighbours}");
+        Assert.True(MathF.Abs(samples[0]) < 0.01f, $"first playback starts on {samples[0]}");
     }
 
     [Theory]

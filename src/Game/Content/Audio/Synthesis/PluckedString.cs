@@ -5,6 +5,8 @@
 internal static class PluckedString
 {
     private const int EndFadeSamples = 256;
+    // A pluck's onset still takes a moment; without it every note would start on a hard step.
+    private const int AttackSamples = 32;
 
     public static void Add(Span<float> target, float frequency, float gain, PluckSettings settings, uint seed)
     {
@@ -34,6 +36,7 @@ internal static class PluckedString
             index = next;
 
             float fade = n < fadeStart ? 1f : (float)(count - n) / (count - fadeStart);
+            if (n < AttackSamples) fade *= (float)n / AttackSamples;
             target[n] += current * gain * fade;
         }
     }
