@@ -40,11 +40,11 @@ internal static class InterfaceSounds
         return bus.Samples;
     }
 
-    private static float[] PanelWhoosh(WhooshShape air, float fromNote, float toNote, uint seed)
+    private static float[] PanelWhoosh(WhooshShape air, float fromHz, float toHz, uint seed)
     {
         var bus = new SoundBus(air.Seconds + 0.04f);
         Whoosh.Add(bus.From(0f), air, 1f, seed);
-        Tone.AddSweep(bus.From(0f), Waveform.Sine, fromNote, toNote, air.Seconds * 0.8f, 0.15f, air.Seconds, 0.03f);
+        Tone.AddSweep(bus.From(0f), Waveform.Sine, fromHz, toHz, air.Seconds * 0.8f, 0.15f, air.Seconds, 0.03f);
         return bus.Samples;
     }
 }

@@ -30,7 +30,7 @@ internal static class PickupSounds
         // The lid creaks up, thumps open, and the treasure rings out.
         var creak = new SoundBus(0.2f);
         Tone.AddSweep(creak.From(0f), Waveform.Saw, 85f, 150f, 0.18f, 0.6f, 0.4f, 0.02f);
-        ApplyBand(creak.Samples, 720f, 6f);
+        new StateVariableFilter(FilterBand.BandPass, 720f, 6f).Process(creak.Samples);
         bus.Mix(creak, 1f);
         Tone.AddSweep(bus.From(0.18f), Waveform.Sine, 140f, 70f, 0.05f, 0.5f, 0.14f);
 
@@ -90,12 +90,5 @@ internal static class PickupSounds
         Tone.Add(target, Waveform.Sine, frequency, gain * 0.7f, ring, 0.001f);
         Tone.Add(target, Waveform.Sine, frequency * 2f, gain * 0.2f, ring * 0.6f, 0.001f);
         Tone.Add(target, Waveform.Square, frequency, gain * 0.08f, ring * 0.4f, 0.001f);
-    }
-
-    private static void ApplyBand(Span<float> samples, float centre, float resonance)
-    {
-        var band = new StateVariableFilter(FilterBand.BandPass, centre, resonance);
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] = band.Process(samples[i]);
     }
 }

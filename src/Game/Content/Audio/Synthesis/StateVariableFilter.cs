@@ -44,4 +44,10 @@ internal struct StateVariableFilter
             _ => input - damping * v1 - v2,
         };
     }
+
+    public void Process(Span<float> samples)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = Process(samples[i]);
+    }
 }
