@@ -43,10 +43,10 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
 
     public static Color32 FromHex(string hex)
     {
-        ReadOnlySpan<char> s = hex.AsSpan().TrimStart('#');
+        string s = hex.TrimStart('#');
         if (s.Length != 6 && s.Length != 8)
             throw new FormatException($"Colour '{hex}' is not #RRGGBB or #RRGGBBAA.");
-        byte Part(int i) => byte.Parse(s.Slice(i * 2, 2), System.Globalization.NumberStyles.HexNumber);
+        byte Part(int i) => byte.Parse(s.AsSpan(i * 2, 2), System.Globalization.NumberStyles.HexNumber);
         return new Color32(Part(0), Part(1), Part(2), s.Length == 8 ? Part(3) : (byte)255);
     }
 
