@@ -19,7 +19,7 @@ public static class WallDustPainter
             var canvas = new PixelCanvas(Size, Size);
             float t = i / (float)(n - 1);
             float grow = 0.5f + 1.1f * MathF.Sqrt(t);
-            float keep = 1f - t * t;
+            float keep = 1f - 0.8f * t * t;
             Vector2 pivot = new(11.5f, 22f);
             foreach (var (x, y, r) in Puffs)
             {

@@ -177,12 +177,12 @@ public static class NinjaMovementAnimations
     {
         FaceLeft = true,
         Grounded = false,
-        Hip = new(-4, -21),
+        Hip = new(-2, -21),
         Lean = -4,
         HeadTilt = 10,
-        BackHand = new(-12, -45),
+        BackHand = new(-9, -44),
         FrontArm = new(70, 96),
-        BackFoot = new(-10, -10),
+        BackFoot = new(-8, -10),
         FrontFoot = new(2, -2.5f),
         ScarfAngle = 150,
         ScarfWave = 24,
@@ -210,18 +210,18 @@ public static class NinjaMovementAnimations
     {
         var coiled = OnWall with
         {
-            Hip = new(-4, -15),
+            Hip = new(-2, -15),
             Lean = 34,
             HeadTilt = -20,
-            BackHand = new(-12, -34),
+            BackHand = new(-9, -34),
             FrontArm = new(-60, -30),
-            BackFoot = new(-10, -5),
+            BackFoot = new(-8, -5),
             FrontFoot = new(-3, -2.5f),
             ScarfAngle = 130,
         };
         NinjaFrame[] frames =
         [
-            OnWall with { Hip = new(-4, -21), Lean = 8, ScarfPhase = 0.5f },
+            OnWall with { Hip = new(-2, -20), Lean = 8, ScarfPhase = 0.5f },
             NinjaPose.Lerp(OnWall, coiled, 0.65f) with { ScarfPhase = 2.0f },
             coiled with { ScarfPhase = 3.5f },
         ];
@@ -288,9 +288,9 @@ public static class NinjaMovementAnimations
     {
         var crouch = new NinjaPose
         {
-            Hip = new(-1, -12),
-            Lean = 30,
-            HeadTilt = -22,
+            Hip = new(-2, -10),
+            Lean = 40,
+            HeadTilt = -30,
             FrontFoot = new(6, -2.5f),
             BackFoot = new(-6, -2.5f),
             FrontArm = new(40, 76),
@@ -305,8 +305,8 @@ public static class NinjaMovementAnimations
             float breath = MathF.Sin(NinjaPainter.Cycle(i, n));
             frames[i] = crouch with
             {
-                Hip = new(-1, -12 + 0.6f * breath),
-                Lean = 30 + 2 * breath,
+                Hip = new(-2, -10 + 0.6f * breath),
+                Lean = 40 + 2 * breath,
                 FrontArm = new(40 + 3 * breath, 76),
                 ScarfAngle = -70 + 5 * breath,
                 ScarfPhase = NinjaPainter.Cycle(i, n),

@@ -18,7 +18,7 @@ public static class NinjaPainter
     /// <summary>Attacks reach further: a wider, taller frame with the same feet-centre pivot.</summary>
     public static readonly NinjaFrameLayout Attack = new(96, 80, 40, 76);
     public static readonly NinjaFrameLayout Ledge = new(64, 96, 20, 93);
-    public const float CrouchBoxWidth = 0.7f, CrouchBoxHeight = 1.0f;
+    public const float CrouchBoxWidth = 0.7f, CrouchBoxHeight = 1.1f;
     public static readonly Vector2 LedgeCorner = new(11, -45);
     public static readonly Vector2 LedgeStand = new(22, -45);
 
@@ -38,6 +38,13 @@ public static class NinjaPainter
         var canvas = new PixelCanvas(layout.Width, layout.Height);
         var pivot = new Vector2(layout.PivotX, layout.PivotY);
         var skeleton = NinjaFigurePainter.Paint(canvas, frame.Pose, pivot);
+        if (frame.Pose.Grounded)
+        {
+            // The solved pose lands within a pixel or so; snap the painted soles exactly onto the ground row.
+            int snap = layout.PivotY + (int)MathF.Round(frame.Pose.GroundLevel) - 1 - canvas.BottomRow();
+            canvas.Shift(0, snap);
+            skeleton.Offset(new Vector2(0, snap));
+        }
         frame.Smear?.Paint(canvas, skeleton.FrontShoulder + pivot, frame.Pose.FaceLeft);
         frame.Extra?.Invoke(canvas, skeleton, pivot);
         return new PaintedFrame(canvas.Image, layout.PivotX, layout.PivotY);

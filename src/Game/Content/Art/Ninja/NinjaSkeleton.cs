@@ -121,6 +121,8 @@ public sealed class NinjaSkeleton
         return MathF.Max(y, HeadCentre.Y + HeadRadius);
     }
 
+    public void Offset(Vector2 by) => Map(p => p + by);
+
     private void Map(Func<Vector2, Vector2> f)
     {
         Hip = f(Hip); Neck = f(Neck); HeadCentre = f(HeadCentre);

@@ -236,6 +236,28 @@ public sealed class PixelCanvas
                 Plot(x + i, y + j, src[flipX ? src.Width - 1 - i : i, j]);
     }
 
+    /// <summary>Moves the whole picture by (dx, dy); what moves in from the edge is transparent.</summary>
+    public void Shift(int dx, int dy)
+    {
+        var src = (Color32[])Image.Pixels.Clone();
+        Array.Clear(Image.Pixels);
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                int sx = x - dx, sy = y - dy;
+                if (Image.Contains(sx, sy)) Image[x, y] = src[sy * Width + sx];
+            }
+    }
+
+    /// <summary>The lowest row holding a visible pixel, or −1 for an empty picture.</summary>
+    public int BottomRow()
+    {
+        for (int y = Height - 1; y >= 0; y--)
+            for (int x = 0; x < Width; x++)
+                if (Image[x, y].A != 0) return y;
+        return -1;
+    }
+
     public PixelImage Snapshot()
     {
         var copy = new PixelImage(Width, Height);
