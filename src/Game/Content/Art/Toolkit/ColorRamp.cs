@@ -15,9 +15,6 @@ public sealed class ColorRamp
 
     public Color32 this[int index] => steps[Math.Clamp(index, 0, steps.Length - 1)];
 
-    public Color32 Darkest => steps[0];
-    public Color32 Lightest => steps[^1];
-
     /// <summary>The nearest step for t in 0..1.</summary>
     public Color32 At(float t) => this[(int)MathF.Round(Math.Clamp(t, 0f, 1f) * (steps.Length - 1))];
 

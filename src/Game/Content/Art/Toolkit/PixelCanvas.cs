@@ -257,11 +257,4 @@ public sealed class PixelCanvas
                 if (Image[x, y].A != 0) return y;
         return -1;
     }
-
-    public PixelImage Snapshot()
-    {
-        var copy = new PixelImage(Width, Height);
-        Image.Pixels.CopyTo(copy.Pixels, 0);
-        return copy;
-    }
 }

@@ -104,12 +104,6 @@ public static class IconPainter
         return Finish(c);
     }
 
-    /// <summary>An icon painted into a bigger canvas, centred; used by the touch buttons.</summary>
-    public static void PaintCentred(PixelCanvas target, PixelImage icon)
-    {
-        target.Blit(icon, (target.Width - icon.Width) / 2, (target.Height - icon.Height) / 2);
-    }
-
     internal static PixelImage SwordIcon()
     {
         var c = new PixelCanvas(Size, Size);
