@@ -40,13 +40,14 @@ internal sealed class LevelGrid
 
     public bool Inside(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
 
-    // The map's edges count as walls and floor, so nothing walks out of the level.
-    public bool IsTerrain(int x, int y) => !Inside(x, y) || cells[x, y] == TileClass.Terrain;
+    // Nobody gets beside or below the map; above it is open sky.
+    public bool IsTerrain(int x, int y) => Inside(x, y) && cells[x, y] == TileClass.Terrain;
 
     // Anything the player can stand on.
-    public bool IsFloor(int x, int y) => IsTerrain(x, y) || cells[x, y] == TileClass.Platform || blocks[x, y];
+    public bool IsFloor(int x, int y) =>
+        IsTerrain(x, y) || (Inside(x, y) && (cells[x, y] == TileClass.Platform || blocks[x, y]));
 
-    public bool IsOpen(int x, int y) => Inside(x, y) && !IsFloor(x, y);
+    public bool IsOpen(int x, int y) => x >= 0 && x < Width && y >= 0 && (y >= Height || !IsFloor(x, y));
 
     // The player is about a tile and a half tall, so standing takes two open cells over a floor.
     public bool CanStand(int x, int y) => IsOpen(x, y) && IsOpen(x, y + 1) && IsFloor(x, y - 1);

@@ -125,6 +125,15 @@ public class LevelMapTests
 
     [Theory]
     [MemberData(nameof(Maps))]
+    public void The_bottom_row_is_solid_so_nobody_falls_out_of_the_level(string name)
+    {
+        var grid = new LevelGrid(LevelFiles.Read(name));
+
+        Assert.Empty(Enumerable.Range(0, grid.Width).Where(x => !grid.IsTerrain(x, 0)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Maps))]
     public void Pickups_and_chains_hang_in_open_air(string name)
     {
         var grid = new LevelGrid(LevelFiles.Read(name));
