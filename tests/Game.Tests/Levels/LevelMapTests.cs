@@ -129,7 +129,9 @@ public class LevelMapTests
     {
         var grid = new LevelGrid(LevelFiles.Read(name));
 
-        Assert.Empty(Enumerable.Range(0, grid.Width).Where(x => !grid.IsTerrain(x, 0)));
+        var holes = Enumerable.Range(0, grid.Width).Where(x => !grid.IsTerrain(x, 0)).ToList();
+
+        Assert.True(holes.Count == 0, $"open bottom cells at columns {string.Join(", ", holes)}");
     }
 
     [Theory]
