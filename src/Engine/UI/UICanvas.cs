@@ -1,0 +1,35 @@
+using Kolvane.Engine.Core;
+
+namespace Kolvane.Engine.UI;
+
+/// <summary>
+/// The root of a UI tree, laid out at the reference resolution. The window shows the reference screen scaled to
+/// its height and letterboxed (see <see cref="CanvasFit"/>), and the pointer arrives already in reference pixels.
+/// Canvases with a higher <see cref="SortOrder"/> draw above and take the pointer first.
+/// </summary>
+public sealed class UICanvas : Component
+{
+    public const int ReferenceWidth = 1280;
+    public const int ReferenceHeight = 720;
+
+    private int sortOrder;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value) return;
+            sortOrder = value;
+            if (IsActiveAndEnabled) EngineRuntime.Current.Module<UISystem>().Reorder(this);
+        }
+    }
+
+    internal int Registration { get; set; }
+
+    public UIRect Rect => SceneObject.GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+
+    protected internal override void OnEnable() => EngineRuntime.Current.Module<UISystem>().AddCanvas(this);
+
+    protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.ModuleIfPresent<UISystem>()?.RemoveCanvas(this);
+}

@@ -1,0 +1,43 @@
+using Kolvane.Engine.Rendering;
+
+namespace Kolvane.Engine.UI;
+
+public enum ImageDrawMode
+{
+    /// <summary>The sprite stretched over the rectangle.</summary>
+    Simple,
+    /// <summary>Corners kept at their pixel size, edges and centre stretched, by the sprite's border.</summary>
+    Sliced,
+    /// <summary>Only a part of the sprite shown, by <see cref="UIImage.FillAmount"/>.</summary>
+    Filled,
+}
+
+public enum FillMethod
+{
+    Horizontal,
+    /// <summary>A pie that grows around the centre, starting at the top.</summary>
+    Radial,
+}
+
+/// <summary>A sprite (or a plain colour when it has none) drawn in its rectangle.</summary>
+public sealed class UIImage : UIGraphic
+{
+    private float fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+    public ImageDrawMode DrawMode { get; set; } = ImageDrawMode.Simple;
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    /// <summary>Horizontal fills grow from the left unless this is set; radial ones run clockwise unless this is set.</summary>
+    public bool FillReversed { get; set; }
+
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>A sprite a button's sprite-swap transition shows instead of <see cref="Sprite"/>.</summary>
+    public Sprite? OverrideSprite { get; internal set; }
+
+    public Sprite? DrawnSprite => OverrideSprite ?? Sprite;
+}
