@@ -6,13 +6,14 @@ namespace Kolvane.Engine.UI;
 
 /// <summary>
 /// Turns one frame's pointer sample and the object under it into enter, exit, down, drag, up and click events.
-/// Up and drag follow the handlers that heard the press; a click needs the release over the same click handler.
+/// Up and drag go to the handlers found under the press; a click needs the release over the same click handler.
 /// </summary>
 internal sealed class PointerRouter
 {
     private readonly PointerEvent data = new();
     private Component? hoverHandler;
     private Component? downHandler;
+    private Component? upHandler;
     private Component? dragHandler;
     private Component? clickHandler;
     private Vector2 lastPosition;
@@ -48,6 +49,7 @@ internal sealed class PointerRouter
         data.IsPressed = true;
         data.PressPosition = data.Position;
         downHandler = PointerDispatch.Find(hovered, PointerKind.Down);
+        upHandler = PointerDispatch.Find(hovered, PointerKind.Up);
         dragHandler = PointerDispatch.Find(hovered, PointerKind.Drag);
         clickHandler = PointerDispatch.Find(hovered, PointerKind.Click);
         data.PressTarget = (downHandler ?? clickHandler ?? dragHandler)?.SceneObject;
@@ -58,9 +60,9 @@ internal sealed class PointerRouter
     {
         data.IsPressed = false;
         Component? click = clickHandler;
-        Component? down = downHandler;
-        downHandler = dragHandler = clickHandler = null;
-        PointerDispatch.Send(down, PointerKind.Up, data);
+        Component? up = upHandler;
+        downHandler = upHandler = dragHandler = clickHandler = null;
+        PointerDispatch.Send(up, PointerKind.Up, data);
         if (click is not null && PointerDispatch.Find(hovered, PointerKind.Click) == click)
             PointerDispatch.Send(click, PointerKind.Click, data);
         data.PressTarget = null;
