@@ -57,7 +57,7 @@ public class AudioSource : Component
     public void Stop()
     {
         if (mainVoice == 0) return;
-        SystemIfPresent?.Stop(mainVoice);
+        SystemIfPresent?.Stop(mainVoice, this);
         mainVoice = 0;
     }
 

@@ -79,16 +79,17 @@ public sealed class AudioSystem : EngineModule
         return v.Id;
     }
 
+    // Both check the owner as well: a clone of a playing source copies its voice id, but not the voice.
     internal bool IsPlaying(int id, AudioSource source)
     {
         int i = IndexOf(id);
         return i >= 0 && voices[i].Source == source;
     }
 
-    internal void Stop(int id)
+    internal void Stop(int id, AudioSource source)
     {
         int i = IndexOf(id);
-        if (i >= 0) Release(i);
+        if (i >= 0 && voices[i].Source == source) Release(i);
     }
 
     internal void StopAllOf(AudioSource source)
