@@ -12,7 +12,7 @@ public enum ImageDrawMode
     Filled,
 }
 
-public enum FillMethod
+public enum ImageFill
 {
     Horizontal,
     /// <summary>A pie that grows around the centre, starting at the top.</summary>
@@ -26,7 +26,7 @@ public sealed class UIImage : UIGraphic
 
     public Sprite? Sprite { get; set; }
     public ImageDrawMode DrawMode { get; set; } = ImageDrawMode.Simple;
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public ImageFill Fill { get; set; } = ImageFill.Horizontal;
     /// <summary>Horizontal fills grow from the left unless this is set; radial ones run clockwise unless this is set.</summary>
     public bool FillReversed { get; set; }
 
