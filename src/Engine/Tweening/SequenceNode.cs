@@ -57,11 +57,12 @@ internal sealed class SequenceNode : TweenNode
         }
         else
         {
-            // Backwards, later tweens give way first so an earlier tween's start values are what remains.
+            // Backwards, later tweens give way first so an earlier tween's values are what remains;
+            // tweens wholly before the position stay at their end, except on a rewind to the very start.
             for (int i = children.Count - 1; i >= 0; i--)
             {
                 Placement p = children[i];
-                if (!p.Node.Started || p.Node.Killed) continue;
+                if (!p.Node.Started || p.Node.Killed || (position >= p.End && position > 0d)) continue;
                 p.Node.SeekTo(Math.Max(0d, position - p.Start), forward: false);
             }
         }

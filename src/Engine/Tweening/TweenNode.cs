@@ -80,8 +80,8 @@ internal abstract class TweenNode
         shownLoop = loop;
         ShowLoop(loop, local, forward);
 
-        if (!atEnd) Finished = false;
-        else if (!Finished && forward)
+        if (!atEnd || !forward) Finished = false;
+        else if (!Finished)
         {
             Finished = true;
             CallWhenDone();
