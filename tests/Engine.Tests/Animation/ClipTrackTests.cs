@@ -95,6 +95,30 @@ public class ClipTrackTests
     }
 
     [Fact]
+    public void A_copy_of_an_animated_object_has_its_own_values_and_drives_its_own_parts()
+    {
+        (AnimatorFixture f, SceneObject hitObject, _, _) = Fighter(strike => strike.ToggleObject("Blade/HitBox").Key(0f, true).OnExit(false));
+        using (f)
+        {
+            f.Animator.SetTrigger("Attack");
+            f.Tick();
+            f.Run(0.6f); // the original has bound its own parts once before it is copied
+            Assert.Equal("Idle", f.State);
+            SceneObject copy = f.Object.Clone();
+            var copyAnimator = copy.GetComponent<Animator>()!;
+            SceneObject copyHit = copy.Transform.Find("Blade")!.Find("HitBox")!.Owner;
+            f.Tick();
+
+            copyAnimator.SetTrigger("Attack");
+            f.Tick();
+            Assert.Equal(("Idle", "Strike"), (f.State, copyAnimator.CurrentState.Name));
+            Assert.False(f.Animator.IsTriggerSet("Attack"));
+            Assert.True(copyHit.ActiveSelf);
+            Assert.False(hitObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void A_looping_clip_applies_its_keys_again_on_every_loop()
     {
         using var f = new AnimatorFixture();
