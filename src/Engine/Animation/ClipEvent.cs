@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Kolvane.Engine.Core;
 
 namespace Kolvane.Engine.Animation;
 
