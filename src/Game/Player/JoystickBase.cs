@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Input;
+using Kolvane.Engine.Tweening;
 using Kolvane.Engine.UI;
 
 /// <summary>
@@ -91,5 +92,10 @@ public class JoystickBase : Component, IDragHandler, IPointerDownHandler, IPoint
         if (centerOnPointerDown) Background.Rect.ScreenPosition = startPosition;
     }
 
-    private void FadeBackground(float alpha) => Background.Color = Color.White.WithAlpha(alpha);
+    private void FadeBackground(float alpha)
+    {
+        // One fade at a time: a release during the fade-in turns it round instead of racing it.
+        Tweens.KillAllOf(Background);
+        Background.ColorTo(Color.White.WithAlpha(alpha), FadeSeconds);
+    }
 }

@@ -110,6 +110,23 @@ public class JoystickTests
         Assert.Null(VirtualJoystick.Instance);
     }
 
+    [Fact]
+    public void A_faded_base_is_invisible_while_idle_and_fades_in_and_out_over_three_tenths_of_a_second()
+    {
+        using var f = new JoystickFixture(faded: true);
+        Assert.Equal(Color.White.WithAlpha(0f), f.Background.Color);
+
+        f.Pointer(Centre, held: true);
+        f.Wait(0.15f);
+        Assert.InRange(f.Background.Color.A, 0.3f, 0.95f);
+        f.Wait(0.2f);
+        Assert.Equal(Color.White, f.Background.Color);
+
+        f.Release(Centre);
+        f.Wait(0.35f);
+        Assert.Equal(Color.White.WithAlpha(0f), f.Background.Color);
+    }
+
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }
