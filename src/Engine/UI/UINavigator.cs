@@ -4,20 +4,26 @@ using Kolvane.Engine.Input;
 namespace Kolvane.Engine.UI;
 
 /// <summary>
-/// Keyboard and pad control of the UI: arrows and the d-pad move the selection to the nearest selectable in that
+/// Keyboard and pad control of the UI: the movement axes (arrows, d-pad, stick) move the selection to the nearest selectable in that
 /// direction (or let a slider use them), "Submit" presses the selected widget, "Back" goes to the selected object's
 /// back handler or, when none takes it, to the UI's back listeners.
 /// </summary>
 internal sealed class UINavigator
 {
+    private float lastHorizontal;
+    private float lastVertical;
+
     public void Update(UISystem ui, InputSystem input)
     {
         if (ui.Selected is { CanBeSelected: false }) ui.Select(null);
 
-        if (Pressed(input, Key.Up, PadButton.DPadUp)) Move(ui, NavigationDirection.Up);
-        else if (Pressed(input, Key.Down, PadButton.DPadDown)) Move(ui, NavigationDirection.Down);
-        else if (Pressed(input, Key.Left, PadButton.DPadLeft)) Move(ui, NavigationDirection.Left);
-        else if (Pressed(input, Key.Right, PadButton.DPadRight)) Move(ui, NavigationDirection.Right);
+        // The movement axes carry the arrows, WASD, the d-pad and the left stick; a step is the moment one leaves rest.
+        float horizontal = input.GetAxisRaw("Horizontal"), vertical = input.GetAxisRaw("Vertical");
+        bool stepH = horizontal != 0f && horizontal != lastHorizontal, stepV = vertical != 0f && vertical != lastVertical;
+        lastHorizontal = horizontal;
+        lastVertical = vertical;
+        if (stepV) Move(ui, vertical > 0f ? NavigationDirection.Up : NavigationDirection.Down);
+        else if (stepH) Move(ui, horizontal > 0f ? NavigationDirection.Right : NavigationDirection.Left);
 
         if (ui.Selected is { } selected)
         {
@@ -34,8 +40,6 @@ internal sealed class UINavigator
 
         if (input.GetButtonDown("Back")) ui.SendBack();
     }
-
-    private static bool Pressed(InputSystem input, Key key, PadButton pad) => input.GetKeyDown(key) || input.GetPadButtonDown(pad);
 
     private static void Move(UISystem ui, NavigationDirection direction)
     {
