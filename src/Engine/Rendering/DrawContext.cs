@@ -153,24 +153,24 @@ public sealed class DrawContext
         switch (fill)
         {
             case FillMethod.LeftToRight:
-                sw = (int)MathF.Round(r.Width * amount);
-                w = size.X * sw / r.Width;
-                break;
             case FillMethod.RightToLeft:
-                sw = (int)MathF.Round(r.Width * amount);
-                sx = r.Right - sw;
-                w = size.X * sw / r.Width;
-                x = size.X - w;
+                sw = Math.Max(1, (int)MathF.Round(r.Width * amount));
+                w = size.X * amount;
+                if (fill == FillMethod.RightToLeft)
+                {
+                    sx = r.Right - sw;
+                    x = size.X - w;
+                }
                 break;
             case FillMethod.TopToBottom:
-                sh = (int)MathF.Round(r.Height * amount);
-                h = size.Y * sh / r.Height;
-                break;
             case FillMethod.BottomToTop:
-                sh = (int)MathF.Round(r.Height * amount);
-                sy = r.Bottom - sh;
-                h = size.Y * sh / r.Height;
-                y = size.Y - h;
+                sh = Math.Max(1, (int)MathF.Round(r.Height * amount));
+                h = size.Y * amount;
+                if (fill == FillMethod.BottomToTop)
+                {
+                    sy = r.Bottom - sh;
+                    y = size.Y - h;
+                }
                 break;
         }
         Part(sprite.Texture, new PixelRect(sx, sy, sw, sh), new Vector2(x, y), new Vector2(w, h), place);
