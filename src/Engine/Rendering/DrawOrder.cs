@@ -35,3 +35,35 @@ internal readonly struct SortEntryComparer : IComparer<SortEntry>
         return a.Index.CompareTo(b.Index);
     }
 }
+
+/// <summary>
+/// A merge sort over a reused scratch buffer. The library sort with a custom comparer boxes it and makes a
+/// delegate every call; this one allocates nothing once the scratch has grown.
+/// </summary>
+internal static class SortEntrySorter
+{
+    public static void Sort(Span<SortEntry> items, ref SortEntry[] scratch)
+    {
+        if (items.Length < 2) return;
+        if (scratch.Length < items.Length) scratch = new SortEntry[Math.Max(items.Length, scratch.Length * 2)];
+        var comparer = new SortEntryComparer();
+        Span<SortEntry> from = items, to = scratch.AsSpan(0, items.Length);
+        bool inScratch = false;
+        for (int width = 1; width < items.Length; width *= 2)
+        {
+            for (int lo = 0; lo < items.Length; lo += 2 * width)
+            {
+                int mid = Math.Min(lo + width, items.Length), hi = Math.Min(lo + 2 * width, items.Length);
+                int a = lo, b = mid, o = lo;
+                while (a < mid && b < hi) to[o++] = comparer.Compare(from[b], from[a]) < 0 ? from[b++] : from[a++];
+                while (a < mid) to[o++] = from[a++];
+                while (b < hi) to[o++] = from[b++];
+            }
+            Span<SortEntry> swap = from;
+            from = to;
+            to = swap;
+            inScratch = !inScratch;
+        }
+        if (inScratch) from.CopyTo(items);
+    }
+}

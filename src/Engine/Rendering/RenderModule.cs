@@ -17,6 +17,7 @@ public sealed class RenderModule : EngineModule
     private readonly ItemBuffer<SortEntry> keys = new();
     private readonly DrawList list = new();
     private readonly DrawContext context;
+    private SortEntry[] sortScratch = [];
     private int nextSerial;
     private Font? defaultFont;
     private bool defaultFontLoaded;
@@ -203,7 +204,7 @@ public sealed class RenderModule : EngineModule
     private void SortInto(ItemBuffer<DrawItem> output)
     {
         Span<SortEntry> span = keys.Array.AsSpan(0, keys.Count);
-        span.Sort(new SortEntryComparer());
+        SortEntrySorter.Sort(span, ref sortScratch);
         DrawItem[] source = unsorted.Array;
         for (int i = 0; i < span.Length; i++) output.Add() = source[span[i].Index];
     }

@@ -111,3 +111,27 @@ public class DrawOrderTests
         Assert.Single(list.ScreenItems.ToArray());
     }
 }
+
+public class SortEntrySorterTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(64)]
+    [InlineData(1000)]
+    public void Sorts_like_the_library_sort(int count)
+    {
+        var random = new RandomSource(count + 1);
+        var items = new SortEntry[count];
+        for (int i = 0; i < count; i++)
+            items[i] = new SortEntry { Primary = (ulong)random.Range(0, 5), Secondary = (ulong)random.Range(0, 3), Index = i };
+        var expected = items.OrderBy(e => e.Primary).ThenBy(e => e.Secondary).ThenBy(e => e.Index).ToArray();
+        SortEntry[] scratch = [];
+
+        SortEntrySorter.Sort(items, ref scratch);
+
+        Assert.Equal(expected, items);
+    }
+}
