@@ -15,8 +15,6 @@ public sealed class DrawList
     public Color Background { get; internal set; } = Color.Black;
     /// <summary>The darkness laid over the world (alpha is how dark); clear means no darkness layer.</summary>
     public Color Darkness { get; internal set; } = Color.Clear;
-    /// <summary>Reference pixels per world unit this frame.</summary>
-    public float PixelsPerUnit { get; internal set; }
 
     public ReadOnlySpan<DrawItem> WorldItems => World.Span;
     public ReadOnlySpan<DrawItem> ScreenItems => Screen.Span;

@@ -43,7 +43,6 @@ public sealed class RenderModule : EngineModule
 
     public Camera2D? MainCamera => cameras.Count > 0 ? cameras[0] : null;
     public int RendererCount => renderers.Count;
-    public DrawList LastDrawList => list;
     internal ItemBuffer<LightItem> Lights => list.LightBuffer;
 
     /// <summary>The game's font (assets/fonts/Moonblade.ttf), or DejaVu Sans from the system when it is missing; null when neither loads.</summary>
@@ -133,7 +132,6 @@ public sealed class RenderModule : EngineModule
             View view = DrawnView(camera, alpha);
             context.View = view;
             list.Background = camera.Background;
-            list.PixelsPerUnit = view.PixelsPerUnit;
             list.Darkness = darkness.Count > 0 ? darkness[0].Color : Color.Clear;
             CollectWorld(alpha);
         }

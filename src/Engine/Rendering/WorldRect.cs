@@ -12,8 +12,6 @@ public readonly record struct WorldRect(Vector2 Min, Vector2 Max)
 
     public bool Overlaps(in WorldRect other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
-
-    public bool Contains(Vector2 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y;
 }
 
 /// <summary>A rectangle in reference pixels (1280×720, origin top-left, y down): where screen-space drawing goes.</summary>

@@ -40,10 +40,13 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
-public sealed class WindowTheoryAttribute : TheoryAttribute
+/// <summary>A fact that needs a real X display (and xdotool, when asked); .ci/run provides both.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
 {
-    public WindowTheoryAttribute()
+    public DisplayFactAttribute(bool needsXdotool = false)
     {
-        if (GraphicsAvailability.WhyNot is { } reason) Skip = reason;
+        if (!GraphicsAvailability.HasDisplay) Skip = "DISPLAY is not set: no X display to open a window on (the off-screen screenshot test still runs)";
+        else if (needsXdotool && !File.Exists("/usr/bin/xdotool")) Skip = "xdotool is not installed (apt-get install xdotool)";
+        else if (GraphicsAvailability.WhyNot is { } reason) Skip = reason;
     }
 }

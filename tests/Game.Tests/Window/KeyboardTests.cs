@@ -5,13 +5,9 @@ namespace Game.Tests.Window;
 /// <summary>A real key pressed in the real window, through the X server, reaches the engine's input.</summary>
 public class KeyboardTests
 {
-    private static bool HasXdotool => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
-
-    [WindowFact]
+    [DisplayFact(needsXdotool: true)]
     public void A_space_key_pressed_with_xdotool_in_the_open_window_is_seen_as_jump()
     {
-        if (!GraphicsAvailability.HasDisplay || !HasXdotool) Assert.Fail("needs an X display and xdotool; .ci/run provides both");
-
         // The ordinary windowed run: it plays until closed, so the test ends it once the key has been seen.
         using GameRun run = GameRun.Start(false, "--scene", "Showcase");
         string window = Xdotool("search", "--sync", "--pid", run.Id.ToString(), "--name", "^Moonblade$").Split('\n')[0].Trim();

@@ -23,10 +23,9 @@ public class ShowcaseScreenshotTests
         }
     }
 
-    [WindowFact]
+    [DisplayFact]
     public void Under_the_display_the_showcase_draws_every_part_in_its_place()
     {
-        if (!GraphicsAvailability.HasDisplay) return; // the off-screen test below covers machines with no display
         CheckShowcase(Shoot(withoutDisplay: false));
     }
 
