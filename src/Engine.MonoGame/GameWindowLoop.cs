@@ -1,6 +1,7 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Hosting;
 using Kolvane.Engine.Input;
+using Kolvane.Engine.MonoGame.Audio;
 using Kolvane.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -19,6 +20,7 @@ internal sealed class GameWindowLoop : Game
     private readonly GraphicsDeviceManager graphics;
     private DrawListRenderer? renderer;
     private DeviceInput? input;
+    private WindowAudio? audio;
     private RenderTarget2D? shotTarget;
     private int framesRun;
 
@@ -50,6 +52,7 @@ internal sealed class GameWindowLoop : Game
         renderer = new DrawListRenderer(GraphicsDevice);
         input = new DeviceInput(Window, CurrentLetterbox) { Enabled = options.ReadDevices };
         runtime.Input.Device = input;
+        audio = new WindowAudio(runtime);
         if (IsScreenshot)
             shotTarget = new RenderTarget2D(GraphicsDevice, ReferenceScreen.Width, ReferenceScreen.Height, false,
                 SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
@@ -127,6 +130,7 @@ internal sealed class GameWindowLoop : Game
     protected override void UnloadContent()
     {
         runtime.Input.Device = null;
+        audio?.Dispose();
         renderer?.Dispose();
         shotTarget?.Dispose();
         base.UnloadContent();
