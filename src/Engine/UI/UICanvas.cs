@@ -1,4 +1,5 @@
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Kolvane.Engine.UI;
 /// its height and letterboxed (see <see cref="CanvasFit"/>), and the pointer arrives already in reference pixels.
 /// Canvases with a higher <see cref="SortOrder"/> draw above and take the pointer first.
 /// </summary>
-public sealed class UICanvas : Component
+public sealed class UICanvas : ScreenDrawable
 {
     public const int ReferenceWidth = 1280;
     public const int ReferenceHeight = 720;
@@ -21,6 +22,7 @@ public sealed class UICanvas : Component
         {
             if (sortOrder == value) return;
             sortOrder = value;
+            ScreenOrder = value;
             if (IsActiveAndEnabled) EngineRuntime.Current.Module<UISystem>().Reorder(this);
         }
     }
@@ -29,7 +31,17 @@ public sealed class UICanvas : Component
 
     public UIRect Rect => SceneObject.GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
 
-    protected internal override void OnEnable() => EngineRuntime.Current.Module<UISystem>().AddCanvas(this);
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        EngineRuntime.Current.Module<UISystem>().AddCanvas(this);
+    }
 
-    protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.ModuleIfPresent<UISystem>()?.RemoveCanvas(this);
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        EngineRuntime.CurrentOrNull?.ModuleIfPresent<UISystem>()?.RemoveCanvas(this);
+    }
+
+    protected internal override void Draw(DrawContext context) => UIRenderer.DrawCanvas(this, context);
 }

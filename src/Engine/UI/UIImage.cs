@@ -40,4 +40,9 @@ public sealed class UIImage : UIGraphic
     public Sprite? OverrideSprite { get; internal set; }
 
     public Sprite? DrawnSprite => OverrideSprite ?? Sprite;
+
+    /// <summary>Screen pixels per sprite pixel for nine-slice borders, before the rectangle's own scale.</summary>
+    public float PixelScale { get; set; } = 2f;
+
+    internal bool WarnedRadial;
 }

@@ -1,3 +1,5 @@
+using Kolvane.Engine.Rendering;
+
 namespace Kolvane.Engine.UI;
 
 public enum HorizontalAlign { Left, Center, Right }
@@ -10,10 +12,10 @@ public sealed class UIText : UIGraphic
     public UIText() => RaycastTarget = false;
 
     public string Text { get; set; } = "";
+    /// <summary>Null draws in the game's font.</summary>
+    public Font? Font { get; set; }
     /// <summary>Height of a line in reference pixels.</summary>
     public float FontSize { get; set; } = 28f;
     public HorizontalAlign Align { get; set; } = HorizontalAlign.Center;
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
-    /// <summary>Breaks lines at spaces to fit the rectangle's width; otherwise lines run past its edges.</summary>
-    public bool Wrap { get; set; }
 }
