@@ -5,14 +5,11 @@ namespace Kolvane.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree, laid out at the reference resolution. The window shows the reference screen scaled to
-/// its height and letterboxed (see <see cref="CanvasFit"/>), and the pointer arrives already in reference pixels.
+/// its height and letterboxed by the window backend, and the pointer arrives already in reference pixels.
 /// Canvases with a higher <see cref="SortOrder"/> draw above and take the pointer first.
 /// </summary>
 public sealed class UICanvas : ScreenDrawable
 {
-    public const int ReferenceWidth = 1280;
-    public const int ReferenceHeight = 720;
-
     private int sortOrder;
 
     public int SortOrder

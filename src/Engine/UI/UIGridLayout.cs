@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.UI;
 
@@ -29,7 +30,7 @@ public sealed class UIGridLayout : Component
         int count = CountCells();
         if (count == 0) return;
 
-        FloatRect area = own.LocalRect;
+        ScreenRect area = own.LocalRect;
         var inner = new Vector2(area.Width - Padding.X - Padding.Z, area.Height - Padding.Y - Padding.W);
         Vector2 pitch = CellSize + Spacing;
         int columns = Columns > 0 ? Columns : Math.Max(1, (int)MathF.Floor((inner.X + Spacing.X) / pitch.X));

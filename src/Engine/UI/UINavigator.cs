@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Input;
+using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.UI;
 
@@ -57,7 +58,7 @@ internal sealed class UINavigator
     /// <summary>Favours widgets straight ahead and close: the distance along the direction over the squared distance.</summary>
     internal static UISelectable? Nearest(List<UISelectable> all, UISelectable from, NavigationDirection direction)
     {
-        Vector2 start = from.Rect.ScreenRect.Center;
+        Vector2 start = from.Rect.ScreenRect.Center();
         Vector2 dir = direction switch
         {
             NavigationDirection.Up => new Vector2(0f, -1f),
@@ -71,7 +72,7 @@ internal sealed class UINavigator
         {
             UISelectable s = all[i];
             if (s == from || !s.CanBeSelected) continue;
-            Vector2 to = s.Rect.ScreenRect.Center - start;
+            Vector2 to = s.Rect.ScreenRect.Center() - start;
             float along = Vector2.Dot(to, dir);
             if (along <= 0f) continue;
             float score = along / to.LengthSquared();
@@ -92,7 +93,7 @@ internal sealed class UINavigator
         {
             UISelectable s = all[i];
             if (!s.CanBeSelected) continue;
-            Vector2 at = s.Rect.ScreenRect.Min;
+            Vector2 at = s.Rect.ScreenRect.Position;
             if (first is null || at.Y < firstAt.Y || (at.Y == firstAt.Y && at.X < firstAt.X))
             {
                 first = s;

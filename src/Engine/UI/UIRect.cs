@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.UI;
 
@@ -49,23 +50,22 @@ public sealed class UIRect : Component
     }
 
     /// <summary>The rectangle in its own local space (origin at the pivot, before its scale).</summary>
-    public FloatRect LocalRect
+    public ScreenRect LocalRect
     {
         get
         {
-            Resolve(out FloatRect local, out _);
+            Resolve(out ScreenRect local, out _);
             return local;
         }
     }
 
     /// <summary>The rectangle on the reference screen, after every scale above it.</summary>
-    public FloatRect ScreenRect
+    public ScreenRect ScreenRect
     {
         get
         {
-            Resolve(out FloatRect local, out ScreenMapping map);
-            return FloatRect.FromMinMax(Vector2.Min(map.Apply(local.Min), map.Apply(local.Max)),
-                Vector2.Max(map.Apply(local.Min), map.Apply(local.Max)));
+            Resolve(out ScreenRect local, out ScreenMapping map);
+            return ScreenRectPoints.Spanning(map.Apply(local.Position), map.Apply(local.End()));
         }
     }
 
@@ -125,20 +125,20 @@ public sealed class UIRect : Component
     }
 
     /// <summary>Own local rectangle and the mapping from own local space to the screen, walking up the parents.</summary>
-    internal void Resolve(out FloatRect local, out ScreenMapping toScreen)
+    internal void Resolve(out ScreenRect local, out ScreenMapping toScreen)
     {
         if (ParentRect is not { } parent)
         {
-            local = new FloatRect(0f, 0f, UICanvas.ReferenceWidth, UICanvas.ReferenceHeight);
+            local = new ScreenRect(0f, 0f, ReferenceScreen.Width, ReferenceScreen.Height);
             toScreen = ScreenMapping.Identity;
             return;
         }
-        parent.Resolve(out FloatRect parentLocal, out ScreenMapping parentMap);
+        parent.Resolve(out ScreenRect parentLocal, out ScreenMapping parentMap);
         Vector2 from = parentLocal.PointAt(anchorMin);
         Vector2 to = parentLocal.PointAt(anchorMax);
         Vector2 span = to - from + size;
         Vector2 pivotInParent = from + (to - from) * pivot + anchoredPosition;
-        local = new FloatRect(-pivot.X * span.X, -pivot.Y * span.Y, span.X, span.Y);
+        local = new ScreenRect(-pivot.X * span.X, -pivot.Y * span.Y, span.X, span.Y);
         toScreen = parentMap.Then(pivotInParent, Scale);
     }
 }

@@ -25,7 +25,7 @@ internal static class UIRenderer
         {
             if (components[i] is not UIGraphic { IsActiveAndEnabled: true } graphic) continue;
             context.SetSort(0, canvas.SortOrder, -(index++), canvas.Serial);
-            graphic.Rect.Resolve(out FloatRect local, out ScreenMapping map);
+            graphic.Rect.Resolve(out ScreenRect local, out ScreenMapping map);
             if (graphic is UIImage image) DrawImage(image, local, map, context);
             else if (graphic is UIText text) DrawText(text, local, map, context);
         }
@@ -33,7 +33,7 @@ internal static class UIRenderer
         for (int i = 0; i < children.Count; i++) DrawTree(children[i].Owner, canvas, context, ref index);
     }
 
-    private static void DrawImage(UIImage image, FloatRect local, ScreenMapping map, DrawContext context)
+    private static void DrawImage(UIImage image, ScreenRect local, ScreenMapping map, DrawContext context)
     {
         ScreenRect rect = OnScreen(local, map);
         Sprite sprite = image.DrawnSprite ?? context.Module.WhiteSprite;
@@ -54,7 +54,7 @@ internal static class UIRenderer
         }
     }
 
-    private static void DrawText(UIText text, FloatRect local, ScreenMapping map, DrawContext context)
+    private static void DrawText(UIText text, ScreenRect local, ScreenMapping map, DrawContext context)
     {
         ScreenRect rect = OnScreen(local, map);
         float x = text.Align switch
@@ -84,12 +84,8 @@ internal static class UIRenderer
         context.Text(text.Text, new Vector2(x, y), text.FontSize * MathF.Abs(map.Scale.Y), text.DrawColor, text.Font, align, baseline);
     }
 
-    private static ScreenRect OnScreen(FloatRect local, ScreenMapping map)
-    {
-        Vector2 a = map.Apply(local.Min), b = map.Apply(local.Max);
-        Vector2 min = Vector2.Min(a, b), max = Vector2.Max(a, b);
-        return new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    private static ScreenRect OnScreen(ScreenRect local, ScreenMapping map) =>
+        ScreenRectPoints.Spanning(map.Apply(local.Position), map.Apply(local.End()));
 
     private static void WarnRadialOnce(UIImage image)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.UI;
 
@@ -104,7 +105,7 @@ public sealed class UISlider : UISelectable, IDragHandler
     {
         UIRect track = Rect;
         if (!track.TryScreenToLocal(screen, out Vector2 local)) return;
-        FloatRect area = track.LocalRect;
+        ScreenRect area = track.LocalRect;
         if (area.Width <= 0f) return;
         NormalizedValue = (local.X - area.X) / area.Width;
     }

@@ -3,6 +3,7 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Input;
 using Kolvane.Engine.Tweening;
 using Kolvane.Engine.UI;
+using Kolvane.Engine.Rendering;
 
 /// <summary>
 /// The on-screen stick: a drag inside the stick's rectangle becomes an input vector in -1..1 (x horizontal,
@@ -44,7 +45,7 @@ public class JoystickBase : Component, IDragHandler, IPointerDownHandler, IPoint
 
     protected override void OnStart()
     {
-        screenWidth = UICanvas.ReferenceWidth / 10 * RecentreTenths;
+        screenWidth = ReferenceScreen.Width / 10 * RecentreTenths;
         startPosition = Background.Rect.ScreenPosition;
     }
 
@@ -59,10 +60,10 @@ public class JoystickBase : Component, IDragHandler, IPointerDownHandler, IPoint
     {
         UIRect area = Background.Rect;
         if (!area.TryScreenToLocal(eventData.Position, out Vector2 local)) return;
-        FloatRect rect = area.LocalRect;
+        ScreenRect rect = area.LocalRect;
         Vector2 half = rect.Size * 0.5f;
         if (half.X <= 0f || half.Y <= 0f) return;
-        Vector2 offset = local - rect.Center;
+        Vector2 offset = local - rect.Center();
 
         // Screen y grows downward; the stick reports up as positive.
         inputVector = new Vector3(offset.X / half.X, 0f, -offset.Y / half.Y);

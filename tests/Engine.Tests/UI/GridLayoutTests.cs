@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.UI;
+using Kolvane.Engine.Rendering;
 
 namespace Engine.Tests.UI;
 
@@ -26,7 +27,7 @@ public class GridLayoutTests
         var active = cells.Where(c => c.SceneObject.ActiveSelf).ToList();
         for (int i = 0; i < active.Count; i++)
         {
-            Assert.Equal(new Vector2(topLefts[i * 2], topLefts[i * 2 + 1]), active[i].ScreenRect.Min);
+            Assert.Equal(new Vector2(topLefts[i * 2], topLefts[i * 2 + 1]), active[i].ScreenRect.Position);
             Assert.Equal(new Vector2(100f, 60f), active[i].ScreenRect.Size);
         }
     }

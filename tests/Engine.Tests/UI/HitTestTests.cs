@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.UI;
+using Kolvane.Engine.Rendering;
 
 namespace Engine.Tests.UI;
 
@@ -24,7 +25,7 @@ public class HitTestTests
         strip.Rect.Scale = new Vector2(0.5f, 0.5f);
 
         // inset: x 660..1260, y 20..700; strip before scale: y 530..700 from pivot (660, 700); after: x 660..960, y 615..700
-        Assert.Equal(new FloatRect(660f, 615f, 300f, 85f), strip.Rect.ScreenRect);
+        Assert.Equal(new ScreenRect(660f, 615f, 300f, 85f), strip.Rect.ScreenRect);
         Assert.Same(strip, ui.UI.RaycastAt(new Vector2(661f, 699f)));
         Assert.Same(strip, ui.UI.RaycastAt(new Vector2(959f, 616f)));
         Assert.Null(ui.UI.RaycastAt(new Vector2(961f, 650f)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.UI;
+using Kolvane.Engine.Rendering;
 
 namespace Engine.Tests.UI;
 
@@ -47,7 +48,7 @@ public class SliderTests
         Assert.Equal([7f, 10f], heard);
         Assert.Equal(1f, slider.NormalizedValue);
         Assert.Equal(new Vector2(1f, 1f), slider.FillRect!.AnchorMax);
-        Assert.Equal(790f, slider.HandleRect!.ScreenRect.Center.X, 3);
+        Assert.Equal(790f, slider.HandleRect!.ScreenRect.Center().X, 3);
     }
 
     [Fact]

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Kolvane.Engine.UI;
+using Kolvane.Engine.Rendering;
 
 namespace Engine.Tests.UI;
 
 public class UIRectTests
 {
-    public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, FloatRect> Layouts => new()
+    public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, ScreenRect> Layouts => new()
     {
         // anchorMin, anchorMax, pivot, anchored position, size -> screen rect inside a 400×200 parent at (100, 50)
         { new(0f, 0f), new(0f, 0f), new(0f, 0f), new(10f, 20f), new(50f, 30f), new(110f, 70f, 50f, 30f) },
@@ -18,7 +19,7 @@ public class UIRectTests
     };
 
     [Theory, MemberData(nameof(Layouts))]
-    public void Anchors_pivot_position_and_size_give_the_screen_rect(Vector2 min, Vector2 max, Vector2 pivot, Vector2 pos, Vector2 size, FloatRect expected)
+    public void Anchors_pivot_position_and_size_give_the_screen_rect(Vector2 min, Vector2 max, Vector2 pivot, Vector2 pos, Vector2 size, ScreenRect expected)
     {
         using var ui = new UIFixture();
         UIRect parent = UIFactory.Rect(ui.Root, "Parent").Place(Vector2.Zero, new(100f, 50f), new(400f, 200f));
@@ -37,7 +38,7 @@ public class UIRectTests
     {
         using var ui = new UIFixture();
         ui.Canvas.Rect.Size = new Vector2(5f, 5f);
-        Assert.Equal(new FloatRect(0f, 0f, 1280f, 720f), ui.Canvas.Rect.ScreenRect);
+        Assert.Equal(new ScreenRect(0f, 0f, 1280f, 720f), ui.Canvas.Rect.ScreenRect);
     }
 
     [Fact]
@@ -48,8 +49,8 @@ public class UIRectTests
         UIRect corner = UIFactory.Rect(panel.SceneObject, "Corner").Place(Vector2.Zero, Vector2.Zero, new(100f, 50f));
         panel.Scale = new Vector2(0.5f, 0.5f);
 
-        Assert.Equal(new FloatRect(540f, 310f, 200f, 100f), panel.ScreenRect);
-        Assert.Equal(new FloatRect(540f, 310f, 50f, 25f), corner.ScreenRect);
+        Assert.Equal(new ScreenRect(540f, 310f, 200f, 100f), panel.ScreenRect);
+        Assert.Equal(new ScreenRect(540f, 310f, 50f, 25f), corner.ScreenRect);
         Assert.Equal(new Vector2(400f, 200f), panel.LocalRect.Size);
     }
 
@@ -80,18 +81,5 @@ public class UIRectTests
 
         panel.Scale = Vector2.Zero;
         Assert.False(panel.TryScreenToLocal(new Vector2(640f, 360f), out _));
-    }
-
-    [Theory]
-    [InlineData(1280, 720, 1f, 0f, 0f)]
-    [InlineData(1920, 1080, 1.5f, 0f, 0f)]
-    [InlineData(2560, 1080, 1.5f, 320f, 0f)]   // wider: bars left and right
-    [InlineData(1280, 1024, 1f, 0f, 152f)]     // narrower: fits the width, bars above and below
-    public void The_reference_screen_is_fitted_to_the_window_with_bars(int w, int h, float scale, float offsetX, float offsetY)
-    {
-        CanvasFit fit = CanvasFit.For(w, h);
-        Assert.Equal(scale, fit.Scale, 4);
-        Assert.Equal(new Vector2(offsetX, offsetY), fit.Offset);
-        Assert.Equal(new Vector2(640f, 360f), fit.WindowToReference(new Vector2(w / 2f, h / 2f)));
     }
 }
