@@ -10,7 +10,7 @@ namespace Kolvane.Engine.Physics;
 internal ref struct CellStrips
 {
     private readonly Vector2 start, travel;
-    private readonly float radius, cellSize;
+    private readonly float radius, cellSize, length;
     private readonly Vector2 gridOrigin;
     private readonly int firstColumn, lastColumn, step;
     private int column;
@@ -19,6 +19,7 @@ internal ref struct CellStrips
     {
         start = origin;
         travel = direction * distance;
+        length = travel.Length();
         this.radius = radius;
         this.cellSize = cellSize;
         this.gridOrigin = gridOrigin;
@@ -60,7 +61,7 @@ internal ref struct CellStrips
         float y0 = start.Y + travel.Y * s0, y1 = start.Y + travel.Y * s1;
         RowMin = (int)MathF.Floor((MathF.Min(y0, y1) - radius - gridOrigin.Y) / cellSize);
         RowMax = (int)MathF.Floor((MathF.Max(y0, y1) + radius - gridOrigin.Y) / cellSize);
-        ColumnEntry = s0 * travel.Length();
+        ColumnEntry = s0 * length;
         return true;
     }
 }

@@ -72,39 +72,65 @@ public sealed partial class PhysicsWorld
         if (!(distance > 0f) || u == Vector2.Zero) distance = 0f; // also catches NaN
         if (float.IsPositiveInfinity(distance)) distance = UnboundedLimit;
         int bits = mask.Bits;
+        Vector2 inv = Sweeps.Reciprocal(u);
 
         float bestT = float.PositiveInfinity;
         Vector2 bestN = default;
         Collider? best = null;
 
-        foreach (TileGridCollider grid in tileGrids)
+        for (int g = 0; g < tileGrids.Count; g++)
         {
+            TileGridCollider grid = tileGrids[g];
             if (!Queryable(grid, bits)) continue;
             bool hit = radius == 0f
-                ? TileQueries.Raycast(grid, origin, u, distance, out float t, out Vector2 n)
+                ? TileQueries.Raycast(grid, origin, u, inv, distance, out float t, out Vector2 n)
                 : TileQueries.CircleCast(grid, origin, u, distance, radius, out t, out n);
             if (hit && t < bestT) (bestT, bestN, best) = (t, n, grid);
         }
 
         BeginVisit();
-        foreach (int proxy in hash.Oversized) TryCast(proxy, origin, u, distance, radius, bits, ref bestT, ref bestN, ref best);
+        List<int> oversized = hash.Oversized;
+        for (int k = 0; k < oversized.Count; k++) TryCast(oversized[k], origin, u, distance, radius, bits, ref bestT, ref bestN, ref best);
 
-        if (!hashBoundsEmpty && ClipToHash(origin, u, distance, radius, out float enter, out float exit))
+        // Walk only the part of the cast inside the hash's bounds and short of any tile already hit.
+        if (!hashBoundsEmpty && ClipToHash(origin, u, inv, MathF.Min(distance, bestT), radius, out float enter, out float exit))
         {
-            // Walk only the part of the cast inside the hash's bounds.
-            var strips = new CellStrips(origin + u * enter, u, exit - enter, radius, Vector2.Zero, SpatialHash.CellSize);
-            while (strips.MoveNext())
-            {
-                if (strips.ColumnEntry + enter > bestT) break;
-                for (int row = strips.RowMin; row <= strips.RowMax; row++)
-                    foreach (int proxy in hash.BucketAt(strips.Column, row))
-                        TryCast(proxy, origin, u, distance, radius, bits, ref bestT, ref bestN, ref best);
-            }
+            if (radius == 0f) WalkHashAlongRay(origin, u, inv, distance, enter, exit, bits, ref bestT, ref bestN, ref best);
+            else WalkHashAlongStrips(origin, u, distance, radius, enter, exit, bits, ref bestT, ref bestN, ref best);
         }
 
         if (best is null) return CastHit.None;
         Vector2 point = bestT == 0f ? origin : origin + u * bestT - bestN * radius;
         return new CastHit(best, point, bestN, bestT);
+    }
+
+    private void WalkHashAlongRay(Vector2 o, Vector2 u, Vector2 inv, float distance, float enter, float exit, int bits,
+        ref float bestT, ref Vector2 bestN, ref Collider? best)
+    {
+        const float inverseCell = 1f / SpatialHash.CellSize;
+        var walk = new GridWalk((o + u * enter) * inverseCell, u, inv, enter, exit, SpatialHash.CellSize);
+        while (walk.MoveNext())
+        {
+            if (walk.Entry > bestT) return;
+            ReadOnlySpan<int> bucket = hash.BucketAt(walk.Column, walk.Row);
+            for (int k = 0; k < bucket.Length; k++) TryCast(bucket[k], o, u, distance, 0f, bits, ref bestT, ref bestN, ref best);
+        }
+    }
+
+    /// <summary>A circle sweeps a band of cells; walk it column by column.</summary>
+    private void WalkHashAlongStrips(Vector2 o, Vector2 u, float distance, float radius, float enter, float exit, int bits,
+        ref float bestT, ref Vector2 bestN, ref Collider? best)
+    {
+        var strips = new CellStrips(o + u * enter, u, exit - enter, radius, Vector2.Zero, SpatialHash.CellSize);
+        while (strips.MoveNext())
+        {
+            if (strips.ColumnEntry + enter > bestT) return;
+            for (int row = strips.RowMin; row <= strips.RowMax; row++)
+            {
+                ReadOnlySpan<int> bucket = hash.BucketAt(strips.Column, row);
+                for (int k = 0; k < bucket.Length; k++) TryCast(bucket[k], o, u, distance, radius, bits, ref bestT, ref bestN, ref best);
+            }
+        }
     }
 
     private void TryCast(int proxy, Vector2 o, Vector2 u, float distance, float r, int mask,
@@ -126,10 +152,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The stretch of the cast that lies within reach of the hash's bounds; false when none does.</summary>
-    private bool ClipToHash(Vector2 o, Vector2 u, float distance, float r, out float enter, out float exit)
+    private bool ClipToHash(Vector2 o, Vector2 u, Vector2 inv, float distance, float r, out float enter, out float exit)
     {
-        Bounds2D b = hashBounds.Expanded(r);
-        if (!Sweeps.SegmentInBox(o, u, b.Min, b.Max, out enter, out exit)) return false;
+        var grow = new Vector2(r, r);
+        if (!Sweeps.SegmentInBox(o, u, inv, hashMin - grow, hashMax + grow, out enter, out exit)) return false;
         enter = MathF.Max(0f, enter);
         exit = MathF.Min(distance, exit);
         return enter <= exit;

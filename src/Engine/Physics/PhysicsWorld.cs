@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : EngineModule
     private int nextRegistrationId;
     private int syncedPoseStamp = -1;
     private bool shapesDirty = true;
-    private Bounds2D hashBounds;
+    private Vector2 hashMin, hashMax;
     private bool hashBoundsEmpty = true;
 
     public PhysicsWorld() => contacts = new ContactTracker(this);
@@ -175,7 +175,8 @@ public sealed partial class PhysicsWorld : EngineModule
 
     private void GrowHashBounds(Bounds2D b)
     {
-        hashBounds = hashBoundsEmpty ? b : Bounds2D.FromMinMax(Vector2.Min(hashBounds.Min, b.Min), Vector2.Max(hashBounds.Max, b.Max));
+        hashMin = hashBoundsEmpty ? b.Min : Vector2.Min(hashMin, b.Min);
+        hashMax = hashBoundsEmpty ? b.Max : Vector2.Max(hashMax, b.Max);
         hashBoundsEmpty = false;
     }
 

@@ -9,7 +9,7 @@ namespace Kolvane.Engine.Physics;
 /// </summary>
 internal sealed class SpatialHash
 {
-    public const float CellSize = 2f;
+    public const float CellSize = 4f;
     private const int BucketCount = 4096; // power of two
     private const int MaxCellsPerProxy = 32;
 
@@ -37,7 +37,8 @@ internal sealed class SpatialHash
     public ReadOnlySpan<int> BucketAt(int cx, int cy)
     {
         int b = Bucket(cx, cy);
-        return buckets[b].AsSpan(0, counts[b]);
+        int n = counts[b];
+        return n == 0 ? default : new ReadOnlySpan<int>(buckets[b], 0, n);
     }
 
     /// <summary>Files the proxy under its cells; returns whether it went to the oversized list instead.</summary>

@@ -42,15 +42,29 @@ internal static class Sweeps
         return true;
     }
 
-    /// <summary>Where a line through o along u enters and leaves a box (entry may be negative).</summary>
-    public static bool SegmentInBox(Vector2 o, Vector2 u, Vector2 min, Vector2 max, out float tEnter, out float tExit)
+    /// <summary>
+    /// Where a line through o along u enters and leaves a box (entry may be negative); inv holds 1/u per
+    /// axis, computed once by the caller (<see cref="Reciprocal"/>).
+    /// </summary>
+    public static bool SegmentInBox(Vector2 o, Vector2 u, Vector2 inv, Vector2 min, Vector2 max, out float tEnter, out float tExit)
     {
         tEnter = float.NegativeInfinity;
         tExit = float.PositiveInfinity;
-        Vector2 unused = default;
-        return Slab(o.X, u.X, min.X, max.X, Vector2.UnitX, ref tEnter, ref tExit, ref unused)
-            && Slab(o.Y, u.Y, min.Y, max.Y, Vector2.UnitY, ref tEnter, ref tExit, ref unused)
+        return SlabInverse(o.X, u.X, inv.X, min.X, max.X, ref tEnter, ref tExit)
+            && SlabInverse(o.Y, u.Y, inv.Y, min.Y, max.Y, ref tEnter, ref tExit)
             && tEnter <= tExit;
+    }
+
+    public static Vector2 Reciprocal(Vector2 u) => new(u.X != 0f ? 1f / u.X : 0f, u.Y != 0f ? 1f / u.Y : 0f);
+
+    private static bool SlabInverse(float o, float u, float inv, float min, float max, ref float tEnter, ref float tExit)
+    {
+        if (MathF.Abs(u) < Parallel) return o >= min && o <= max;
+        float t1 = (min - o) * inv, t2 = (max - o) * inv;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > tEnter) tEnter = t1;
+        if (t2 < tExit) tExit = t2;
+        return true;
     }
 
     private static bool Slab(float o, float u, float min, float max, Vector2 axis, ref float tEnter, ref float tExit, ref Vector2 enterNormal)

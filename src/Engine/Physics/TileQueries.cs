@@ -6,60 +6,44 @@ namespace Kolvane.Engine.Physics;
 internal static class TileQueries
 {
     /// <summary>Grid traversal: visits the cells the ray crosses in order and stops at the first solid one.</summary>
-    public static bool Raycast(TileGridCollider grid, Vector2 o, Vector2 u, float maxDistance, out float t, out Vector2 n)
+    public static bool Raycast(TileGridCollider grid, Vector2 o, Vector2 u, Vector2 inv, float maxDistance, out float t, out Vector2 n)
     {
         t = 0f;
         n = -u;
         int cols = grid.Columns, rows = grid.Rows;
         if (cols == 0 || rows == 0) return false;
         Vector2 local = o - grid.Origin;
-        if (!Sweeps.CircleVsBox(local, u, maxDistance, 0f, Vector2.Zero, new Vector2(cols, rows), out float tEnter, out Vector2 enterNormal))
-            return false;
+        if (!Sweeps.SegmentInBox(local, u, inv, Vector2.Zero, new Vector2(cols, rows), out float tEnter, out float tExit)) return false;
+        if (tExit <= 0f || tEnter > maxDistance) return false;
+        float start = MathF.Max(0f, tEnter);
 
-        Vector2 p = local + u * tEnter;
-        int cx = Math.Clamp(EnteredCell(p.X, u.X), 0, cols - 1);
-        int cy = Math.Clamp(EnteredCell(p.Y, u.Y), 0, rows - 1);
+        var walk = new GridWalk(local + u * start, u, inv, start, MathF.Min(maxDistance, tExit), 1f);
+        walk.MoveNext();
+        int cx = Math.Clamp(walk.Column, 0, cols - 1), cy = Math.Clamp(walk.Row, 0, rows - 1);
         if (grid.IsSolidFast(cx, cy))
         {
-            t = tEnter;
-            n = enterNormal;
+            t = start;
+            if (tEnter > 0f) n = EnteringNormal(local, u, tEnter, cols, rows);
             return true;
         }
-
-        int stepX = u.X > 0f ? 1 : -1, stepY = u.Y > 0f ? 1 : -1;
-        float tDeltaX = u.X != 0f ? MathF.Abs(1f / u.X) : float.PositiveInfinity;
-        float tDeltaY = u.Y != 0f ? MathF.Abs(1f / u.Y) : float.PositiveInfinity;
-        float tMaxX = u.X != 0f ? tEnter + ((stepX > 0 ? cx + 1 : cx) - p.X) / u.X : float.PositiveInfinity;
-        float tMaxY = u.Y != 0f ? tEnter + ((stepY > 0 ? cy + 1 : cy) - p.Y) / u.Y : float.PositiveInfinity;
-        while (true)
+        while (walk.MoveNext())
         {
-            if (tMaxX < tMaxY)
-            {
-                t = tMaxX;
-                if (t > maxDistance) return false;
-                cx += stepX;
-                if ((uint)cx >= (uint)cols) return false;
-                tMaxX += tDeltaX;
-                n = new Vector2(-stepX, 0f);
-            }
-            else
-            {
-                t = tMaxY;
-                if (t > maxDistance) return false;
-                cy += stepY;
-                if ((uint)cy >= (uint)rows) return false;
-                tMaxY += tDeltaY;
-                n = new Vector2(0f, -stepY);
-            }
-            if (grid.IsSolidFast(cx, cy)) return true;
+            if ((uint)walk.Column >= (uint)cols || (uint)walk.Row >= (uint)rows) return false;
+            if (!grid.IsSolidFast(walk.Column, walk.Row)) continue;
+            t = walk.Entry;
+            n = walk.SteppedX ? new Vector2(-walk.StepX, 0f) : new Vector2(0f, -walk.StepY);
+            return true;
         }
+        return false;
     }
 
-    /// <summary>The cell a ray at coordinate x moves into: on a boundary, the one ahead of it.</summary>
-    private static int EnteredCell(float x, float u)
+    /// <summary>The face of the grid's outline through which a ray from outside comes in.</summary>
+    private static Vector2 EnteringNormal(Vector2 local, Vector2 u, float tEnter, int cols, int rows)
     {
-        float f = MathF.Floor(x);
-        return u < 0f && f == x ? (int)f - 1 : (int)f;
+        Vector2 p = local + u * tEnter;
+        float dx = MathF.Min(MathF.Abs(p.X), MathF.Abs(p.X - cols));
+        float dy = MathF.Min(MathF.Abs(p.Y), MathF.Abs(p.Y - rows));
+        return dx <= dy ? new Vector2(u.X > 0f ? -1f : 1f, 0f) : new Vector2(0f, u.Y > 0f ? -1f : 1f);
     }
 
     public static bool CircleCast(TileGridCollider grid, Vector2 o, Vector2 u, float maxDistance, float r, out float t, out Vector2 n)
