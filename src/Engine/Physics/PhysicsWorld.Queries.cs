@@ -113,7 +113,7 @@ public sealed partial class PhysicsWorld
         {
             if (walk.Entry > bestT) return;
             ReadOnlySpan<int> bucket = hash.BucketAt(walk.Column, walk.Row);
-            for (int k = 0; k < bucket.Length; k++) TryCast(bucket[k], o, u, distance, 0f, bits, ref bestT, ref bestN, ref best);
+            for (int k = 0; k < bucket.Length; k++) TryRay(bucket[k], o, u, inv, distance, bits, ref bestT, ref bestN, ref best);
         }
     }
 
@@ -131,6 +131,22 @@ public sealed partial class PhysicsWorld
                 for (int k = 0; k < bucket.Length; k++) TryCast(bucket[k], o, u, distance, radius, bits, ref bestT, ref bestN, ref best);
             }
         }
+    }
+
+    private void TryRay(int proxy, Vector2 o, Vector2 u, Vector2 inv, float distance, int mask,
+        ref float bestT, ref Vector2 bestN, ref Collider? best)
+    {
+        Collider c = proxies[proxy]!;
+        if (c.WorldKind != ShapeKind.Box)
+        {
+            TryCast(proxy, o, u, distance, 0f, mask, ref bestT, ref bestN, ref best);
+            return;
+        }
+        if (!Visit(proxy) || !Queryable(c, mask)) return;
+        Bounds2D b = c.WorldBounds;
+        if (Sweeps.RayVsBox(o, u, inv, MathF.Min(distance, bestT), b.Center - b.Extents, b.Center + b.Extents, out float t, out Vector2 n)
+            && (t < bestT || best is null))
+            (bestT, bestN, best) = (t, n, c);
     }
 
     private void TryCast(int proxy, Vector2 o, Vector2 u, float distance, float r, int mask,

@@ -13,18 +13,23 @@ internal sealed class SpatialHash
     private const int BucketCount = 4096; // power of two
     private const int MaxCellsPerProxy = 32;
 
-    private readonly int[][] buckets = new int[BucketCount][];
-    private readonly int[] counts = new int[BucketCount];
+    private struct Bucket
+    {
+        public int[] Items;
+        public int Count;
+    }
+
+    private readonly Bucket[] buckets = new Bucket[BucketCount];
     private readonly List<int> oversized = new();
 
     public SpatialHash()
     {
-        for (int i = 0; i < BucketCount; i++) buckets[i] = new int[4];
+        for (int i = 0; i < BucketCount; i++) buckets[i].Items = new int[4];
     }
 
     public List<int> Oversized => oversized;
 
-    public static int Bucket(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & (BucketCount - 1);
+    private static int BucketOf(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & (BucketCount - 1);
 
     public static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
 
@@ -36,9 +41,8 @@ internal sealed class SpatialHash
 
     public ReadOnlySpan<int> BucketAt(int cx, int cy)
     {
-        int b = Bucket(cx, cy);
-        int n = counts[b];
-        return n == 0 ? default : new ReadOnlySpan<int>(buckets[b], 0, n);
+        ref Bucket bucket = ref buckets[BucketOf(cx, cy)];
+        return bucket.Count == 0 ? default : new ReadOnlySpan<int>(bucket.Items, 0, bucket.Count);
     }
 
     /// <summary>Files the proxy under its cells; returns whether it went to the oversized list instead.</summary>
@@ -52,9 +56,9 @@ internal sealed class SpatialHash
         for (int y = cells.Y0; y <= cells.Y1; y++)
         for (int x = cells.X0; x <= cells.X1; x++)
         {
-            int b = Bucket(x, y);
-            if (counts[b] == buckets[b].Length) Array.Resize(ref buckets[b], buckets[b].Length * 2);
-            buckets[b][counts[b]++] = proxy;
+            ref Bucket bucket = ref buckets[BucketOf(x, y)];
+            if (bucket.Count == bucket.Items.Length) Array.Resize(ref bucket.Items, bucket.Items.Length * 2);
+            bucket.Items[bucket.Count++] = proxy;
         }
         return false;
     }
@@ -69,14 +73,11 @@ internal sealed class SpatialHash
         for (int y = cells.Y0; y <= cells.Y1; y++)
         for (int x = cells.X0; x <= cells.X1; x++)
         {
-            int b = Bucket(x, y);
-            int[] items = buckets[b];
-            int n = counts[b];
-            for (int i = 0; i < n; i++)
+            ref Bucket bucket = ref buckets[BucketOf(x, y)];
+            for (int i = 0; i < bucket.Count; i++)
             {
-                if (items[i] != proxy) continue;
-                items[i] = items[n - 1];
-                counts[b] = n - 1;
+                if (bucket.Items[i] != proxy) continue;
+                bucket.Items[i] = bucket.Items[--bucket.Count];
                 break;
             }
         }

@@ -55,6 +55,46 @@ internal static class Sweeps
             && tEnter <= tExit;
     }
 
+    /// <summary>A ray against a box with the direction's reciprocal at hand: the plain-ray path of queries.</summary>
+    public static bool RayVsBox(Vector2 o, Vector2 u, Vector2 inv, float maxDistance, Vector2 min, Vector2 max, out float t, out Vector2 n)
+    {
+        t = 0f;
+        n = -u;
+        float tEnter = float.NegativeInfinity, tExit = float.PositiveInfinity;
+        bool enterX = false;
+        if (MathF.Abs(u.X) < Parallel)
+        {
+            if (o.X < min.X || o.X > max.X) return false;
+        }
+        else
+        {
+            float t1 = (min.X - o.X) * inv.X, t2 = (max.X - o.X) * inv.X;
+            tEnter = MathF.Min(t1, t2);
+            tExit = MathF.Max(t1, t2);
+            enterX = true;
+        }
+        if (MathF.Abs(u.Y) < Parallel)
+        {
+            if (o.Y < min.Y || o.Y > max.Y) return false;
+        }
+        else
+        {
+            float t1 = (min.Y - o.Y) * inv.Y, t2 = (max.Y - o.Y) * inv.Y;
+            float enterY = MathF.Min(t1, t2);
+            if (enterY > tEnter)
+            {
+                tEnter = enterY;
+                enterX = false;
+            }
+            tExit = MathF.Min(tExit, MathF.Max(t1, t2));
+        }
+        if (tEnter > tExit || tExit < 0f || tEnter > maxDistance) return false;
+        if (tEnter <= 0f) return tExit > 0f;
+        t = tEnter;
+        n = enterX ? new Vector2(u.X > 0f ? -1f : 1f, 0f) : new Vector2(0f, u.Y > 0f ? -1f : 1f);
+        return true;
+    }
+
     public static Vector2 Reciprocal(Vector2 u) => new(u.X != 0f ? 1f / u.X : 0f, u.Y != 0f ? 1f / u.Y : 0f);
 
     private static bool SlabInverse(float o, float u, float inv, float min, float max, ref float tEnter, ref float tExit)
