@@ -8,5 +8,6 @@ public static class GameSetup
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
+        Content.Showcase.ShowcaseScene.Register(runtime);
     }
 }
