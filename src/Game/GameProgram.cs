@@ -1,5 +1,6 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Hosting;
+using Kolvane.Engine.MonoGame;
 
 namespace Moonblade;
 
@@ -8,6 +9,7 @@ public static class GameProgram
 {
     public static int Run(string[] args)
     {
+        if (DevCommands.TryRun(args, out int devStatus)) return devStatus;
         if (!CommandLine.TryParse(args, out HostOptions options, out string error))
         {
             Console.Error.WriteLine($"error: {error}");
@@ -41,7 +43,7 @@ public static class GameProgram
 
     private static int RunWindowed(EngineRuntime runtime, HostOptions options)
     {
-        runtime.Log.Error("This build has no window host; run with --headless.");
-        return 1;
+        if (!HeadlessHost.StartScene(runtime, options)) return 1;
+        return WindowHost.Run(runtime, WindowHostOptions.From(options));
     }
 }
