@@ -18,14 +18,26 @@ public class EventResponse<T>
     public bool Add(Component target, string methodName)
     {
         ArgumentNullException.ThrowIfNull(target);
-        MethodInfo? method = target.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public, [typeof(T)]);
-        if (method is null || method.ReturnType != typeof(void))
+        MethodInfo? method = FindHandler(target.GetType(), methodName);
+        if (method is null)
         {
             Log.Error($"Event response on {target}: {target.GetType().Name} has no public method void {methodName}({typeof(T).Name}); the response is left out.");
             return false;
         }
         entries.Add(new Entry(target, methodName, method.CreateDelegate<Action<T>>(target)));
         return true;
+    }
+
+    // Exactly void name(T): the reflection binder would also accept an enum's underlying integer.
+    private static MethodInfo? FindHandler(Type type, string methodName)
+    {
+        foreach (MethodInfo m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (m.Name != methodName || m.ReturnType != typeof(void) || m.IsGenericMethodDefinition) continue;
+            ParameterInfo[] parameters = m.GetParameters();
+            if (parameters.Length == 1 && parameters[0].ParameterType == typeof(T)) return m;
+        }
+        return null;
     }
 
     /// <summary>Calls every entry in list order; a failing one is logged with its object and component, the rest still run.</summary>
