@@ -1,0 +1,13 @@
+/// <summary>Paints every sprite of the game, grouped by subject.</summary>
+public static class ArtLibrary
+{
+    public static IReadOnlyList<ArtSet> PaintAll() =>
+    [
+        NinjaPainter.Paint(),
+        EffectsArt.Paint(),
+        TileArt.Paint(),
+        BackgroundArt.Paint(),
+        LevelObjectArt.Paint(),
+        UiArt.Paint(),
+    ];
+}

@@ -1,0 +1,6 @@
+internal enum FilterBand
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,173 @@
+using Kolvane.Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public sealed class TuningData : DataAsset
+{
+    private int lives = 3;
+    private float speed = 1f;
+    public List<int> costs = new();
+    public int Lives => lives;
+    public float Speed => speed;
+}
+
+public class ResourceTests
+{
+    private static TestRuntime WithAsset(string name, string json)
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "moonblade-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(assets, "data"));
+        File.WriteAllText(Path.Combine(assets, "data", name + ".json"), json);
+        return new TestRuntime(assetsFolder: assets);
+    }
+
+    [Fact]
+    public void Assets_load_private_fields_by_name_once_and_keep_defaults_for_missing_keys()
+    {
+        using TestRuntime t = WithAsset("Tuning", """{ "speed": 2.5, "costs": [10, 20] }""");
+        var a = t.Runtime.Resources.Load<TuningData>("Tuning")!;
+        Assert.Equal(2.5f, a.Speed);
+        Assert.Equal(3, a.Lives);
+        Assert.Equal([10, 20], a.costs);
+        Assert.Equal("Tuning", a.Name);
+        Assert.Same(a, t.Runtime.Resources.Load<TuningData>("Tuning"));
+    }
+
+    [Theory]
+    [InlineData("""{ "speed": 2.5, """, "is malformed at line 1")]
+    [InlineData("{\n  \"lives\": \"three\"\n}", "is malformed at line 2")]
+    public void A_malformed_asset_logs_the_file_and_position_and_yields_nothing(string json, string expected)
+    {
+        using TestRuntime t = WithAsset("Tuning", json);
+        Assert.Null(t.Runtime.Resources.Load<TuningData>("Tuning"));
+        Assert.Null(t.Runtime.Resources.Load<TuningData>("Tuning"));
+        Assert.Equal(1, t.Log.ErrorCount);
+        Assert.True(t.Log.Contains(LogLevel.Error, "Tuning.json"));
+        Assert.True(t.Log.Contains(LogLevel.Error, expected));
+    }
+
+    [Theory]
+    [InlineData("Missing", "not found")]
+    [InlineData("../secrets", "not a plain name")]
+    public void A_missing_or_unsafe_name_logs_one_error(string name, string expected)
+    {
+        using var t = new TestRuntime();
+        Assert.Null(t.Runtime.Resources.Load<TuningData>(name));
+        Assert.True(t.Log.Contains(LogLevel.Error, expected));
+    }
+}
+
+public class PreferenceTests
+{
+    [Fact]
+    public void Values_survive_a_save_and_a_new_runtime()
+    {
+        string folder;
+        using (var t = new TestRuntime())
+        {
+            folder = t.DataFolder;
+            Prefs.SetInt("Language", 3);
+            Prefs.SetFloat("Music", -12.5f);
+            Prefs.SetString("Name", "Kage");
+            Prefs.Save();
+            var again = new Preferences(Path.Combine(folder, "preferences.json"), t.Log);
+            Assert.Equal(3, again.GetInt("Language"));
+            Assert.Equal(-12.5f, again.GetFloat("Music"));
+            Assert.Equal("Kage", again.GetString("Name"));
+            Assert.True(again.HasKey("Music"));
+            again.DeleteKey("Music");
+            Assert.False(again.HasKey("Music"));
+            Assert.Equal(7, again.GetInt("Missing", 7));
+            Assert.Equal(1f, again.GetFloat("Name", 1f)); // wrong kind reads as the default
+        }
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("[1,2]")]
+    public void A_damaged_file_is_kept_aside_with_a_warning_and_defaults_are_used(string content)
+    {
+        using var t = new TestRuntime();
+        string path = Path.Combine(t.DataFolder, "prefs.json");
+        File.WriteAllText(path, content);
+        var prefs = new Preferences(path, t.Log);
+        Assert.Equal(5, prefs.GetInt("Language", 5));
+        Assert.Equal(1, t.Log.WarningCount);
+        Assert.False(File.Exists(path));
+        Assert.Single(Directory.GetFiles(t.DataFolder, "prefs.json.damaged-*"));
+        prefs.SetInt("Language", 1);
+        prefs.Save();
+        Assert.Equal(1, new Preferences(path, t.Log).GetInt("Language"));
+    }
+
+    [Fact]
+    public void Saving_leaves_no_temporary_file_behind()
+    {
+        using var t = new TestRuntime();
+        Prefs.SetInt("SFX", 1);
+        Prefs.Save();
+        Assert.Equal(["preferences.json"], Directory.GetFiles(t.DataFolder).Select(Path.GetFileName));
+    }
+}
+
+public class DataFolderTests
+{
+    [Fact]
+    public void The_command_line_wins_over_the_environment_which_wins_over_the_platform()
+    {
+        string? saved = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, "/tmp/from-env");
+            Assert.Equal("/tmp/from-cli", DataFolder.Resolve("/tmp/from-cli"));
+            Assert.Equal("/tmp/from-env", DataFolder.Resolve(null));
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+            Assert.EndsWith("Moonblade", DataFolder.Resolve(null));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, saved);
+        }
+    }
+}
+
+public class RandomTests
+{
+    [Fact]
+    public void Ranges_keep_their_bounds_and_the_same_seed_repeats()
+    {
+        var a = new RandomSource(42);
+        var b = new RandomSource(42);
+        bool sawMin = false, sawMaxMinusOne = false;
+        for (int i = 0; i < 10_000; i++)
+        {
+            int n = a.Range(-3, 4);
+            Assert.Equal(n, b.Range(-3, 4));
+            Assert.InRange(n, -3, 3);
+            sawMin |= n == -3;
+            sawMaxMinusOne |= n == 3;
+            Assert.InRange(a.Range(0.9f, 1.1f), 0.9f, 1.1f);
+            b.Range(0.9f, 1.1f);
+        }
+        Assert.True(sawMin && sawMaxMinusOne);
+        Assert.Equal(5, a.Range(5, 5));
+    }
+
+    [Fact]
+    public void Perlin_noise_is_smooth_and_about_zero_to_one()
+    {
+        float min = 1f, max = 0f;
+        for (int i = 0; i < 2000; i++)
+        {
+            float x = i * 0.037f, y = i * 0.011f;
+            float v = PerlinNoise.Sample(x, y);
+            min = MathF.Min(min, v);
+            max = MathF.Max(max, v);
+            Assert.True(MathF.Abs(v - PerlinNoise.Sample(x + 0.001f, y)) < 0.01f);
+        }
+        Assert.InRange(min, 0f, 0.35f);
+        Assert.InRange(max, 0.65f, 1f);
+        Assert.Equal(0.5f, PerlinNoise.Sample(3f, 7f), 3); // lattice points are zero before the shift
+    }
+}

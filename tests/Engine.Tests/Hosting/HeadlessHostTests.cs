@@ -1,0 +1,213 @@
+using System.Numerics;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Hosting;
+using Kolvane.Engine.Input;
+
+namespace Engine.Tests.Hosting;
+
+public class HeadlessHostTests
+{
+    /// <summary>Moves by random steps and by the scripted axis, so a dump shows both the seed and the input.</summary>
+    private sealed class Wanderer : Component
+    {
+        protected internal override void OnPhysicsStep() =>
+            Transform.Translate(Rng.Range(-1f, 1f) * 0.1f + GameInput.GetAxis("Horizontal") * GameTime.DeltaTime, 0f);
+
+        protected internal override void OnFrame() => Transform.RotateZ(Rng.Range(0, 10));
+    }
+
+    private static byte[] Run(int seed, string? inputJson, string folder)
+    {
+        string? inputFile = null;
+        if (inputJson is not null)
+        {
+            inputFile = Path.Combine(folder, $"input-{Guid.NewGuid():N}.json");
+            File.WriteAllText(inputFile, inputJson);
+        }
+        string dump = Path.Combine(folder, $"dump-{Guid.NewGuid():N}.json");
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, Seed = seed });
+        runtime.Scenes.Register("Walk", scene =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                SceneObject o = scene.CreateObject($"walker {i}");
+                o.AddComponent<Wanderer>();
+                scene.CreateObject("hat", o).Tag = "Hat";
+            }
+        });
+        int status = HeadlessHost.Run(runtime, new HostOptions { Headless = true, Frames = 120, Seed = seed, InputFile = inputFile, DumpFile = dump });
+        Assert.Equal(0, status);
+        return File.ReadAllBytes(dump);
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_byte_identical_dumps_and_a_different_seed_does_not()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
+        const string input = """{ "frames": [ { "frame": 10, "axes": { "Horizontal": 1 } }, { "frame": 60, "axes": { "Horizontal": 0 } } ] }""";
+        byte[] first = Run(7, input, folder);
+        byte[] second = Run(7, input, folder);
+        Assert.Equal(first, second);
+        Assert.NotEqual(first, Run(8, input, folder));
+        Assert.NotEqual(first, Run(7, null, folder));
+
+        string text = System.Text.Encoding.UTF8.GetString(first);
+        Assert.Contains("\"scene\": \"Walk\"", text);
+        Assert.Contains("\"frames\": 120", text);
+        Assert.Contains("\"physicsSteps\": 100", text);
+        Assert.Contains("\"path\": \"walker 2/hat\"", text);
+        Assert.Contains("\"components\": [\n        \"Wanderer\"", text.Replace("\r", ""));
+    }
+
+    [Fact]
+    public void Fail_on_error_turns_a_logged_error_into_exit_status_one()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder });
+        runtime.Scenes.Register("Noisy", _ => Log.Error("something broke"));
+        var options = new HostOptions { Headless = true, Frames = 2 };
+        Assert.Equal(0, HeadlessHost.Run(runtime, options));
+        Assert.Equal(1, HeadlessHost.Run(runtime, options with { FailOnError = true }));
+    }
+}
+
+public class CommandLineTests
+{
+    public static TheoryData<string, string> BadLines => new()
+    {
+        { "--headless", "--frames N is required" },
+        { "--headless --frames 0", "at least 1" },
+        { "--headless --frames many", "whole number" },
+        { "--headless --frames 3 --screenshot a.png", "exclude each other" },
+        { "--frames 3", "need --headless or --screenshot" },
+        { "--scene", "needs a value" },
+        { "--scene --headless", "needs a value" },
+        { "--fly", "unknown option '--fly'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLines))]
+    public void Mistakes_are_reported_in_one_line(string line, string expected)
+    {
+        Assert.False(CommandLine.TryParse(line.Split(' '), out _, out string error));
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void A_full_headless_line_is_read()
+    {
+        string[] args = "--headless --scene Level 01 --frames 600 --seed -4 --input in.json --dump out.json --data-dir /tmp/d --fail-on-error".Split(' ');
+        // Scene names have spaces: the shell passes them as one argument.
+        args = [.. args[..2], "Level 01", .. args[4..]];
+        Assert.True(CommandLine.TryParse(args, out HostOptions o, out _));
+        Assert.Equal(new HostOptions { Headless = true, Scene = "Level 01", Frames = 600, Seed = -4, InputFile = "in.json", DumpFile = "out.json", DataDir = "/tmp/d", FailOnError = true }, o);
+    }
+}
+
+public class InputScriptTests
+{
+    [Theory]
+    [InlineData("""{ "frames": 3 }""", "\"frames\" array")]
+    [InlineData("""{ "frames": [ { "down": ["Jump"] } ] }""", "\"frame\" number")]
+    [InlineData("""{ "frames": [ { "frame": 1, "axes": { "Horizontal": "left" } } ] }""", "must be a number")]
+    [InlineData("""{ "frames": [ { "frame": 1, "pointer": { "x": 1 } } ] }""", "\"pointer\" needs")]
+    [InlineData("""{ "frames": [ """, "not valid JSON")]
+    public void A_malformed_script_names_the_file_and_the_fault(string json, string expected)
+    {
+        var ex = Assert.Throws<FormatException>(() => InputScript.Parse(json, "run.json"));
+        Assert.StartsWith("run.json:", ex.Message);
+        Assert.Contains(expected, ex.Message);
+    }
+
+    [Fact]
+    public void Scripted_buttons_go_down_once_stay_held_and_go_up()
+    {
+        using var t = new TestRuntime();
+        InputSystem input = t.Runtime.Input;
+        input.Script = InputScript.Parse("""{ "frames": [ { "frame": 1, "down": ["Jump"] }, { "frame": 3, "up": ["Jump"], "pointer": { "x": 5, "y": 6, "held": true } } ] }""", "s.json");
+        var seen = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            t.Tick();
+            seen.Add($"{(input.GetButtonDown("Jump") ? "D" : "")}{(input.GetButton("Jump") ? "H" : "")}{(input.GetButtonUp("Jump") ? "U" : "")}{(input.Pointer.Pressed ? "P" : "")}");
+        }
+        Assert.Equal(["", "DH", "H", "UP", ""], seen);
+        Assert.Equal(new Vector2(5, 6), input.Pointer.Position);
+    }
+}
+
+public class InputSystemTests
+{
+    private sealed class ScriptedDevice(Func<int, DeviceState> frame) : IInputDevice
+    {
+        private int n;
+        public void Poll(ref DeviceState state) => state = frame(n++);
+    }
+
+    [Fact]
+    public void A_key_pressed_and_released_within_one_frame_still_counts_as_went_down()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Input.Device = new ScriptedDevice(n =>
+        {
+            var s = new DeviceState();
+            if (n == 1) s.PressKey(Key.Space); // down and up between polls: pressed but not held
+            return s;
+        });
+        var downs = new List<bool>();
+        for (int i = 0; i < 3; i++)
+        {
+            t.Tick();
+            downs.Add(t.Runtime.Input.GetButtonDown("Jump"));
+        }
+        Assert.Equal([false, true, false], downs);
+    }
+
+    [Theory]
+    [InlineData(Key.D, 1f)]
+    [InlineData(Key.Right, 1f)]
+    [InlineData(Key.A, -1f)]
+    [InlineData(Key.Left, -1f)]
+    public void Keys_drive_the_horizontal_axis_raw_at_once_and_smoothed_over_frames(Key key, float expected)
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Input.Device = new ScriptedDevice(_ =>
+        {
+            var s = new DeviceState();
+            s.SetKey(key, true);
+            return s;
+        });
+        t.Tick();
+        Assert.Equal(expected, t.Runtime.Input.GetAxisRaw("Horizontal"));
+        Assert.True(MathF.Abs(t.Runtime.Input.GetAxis("Horizontal")) < 1f);
+        t.Tick(30);
+        Assert.Equal(expected, t.Runtime.Input.GetAxis("Horizontal"));
+    }
+
+    [Fact]
+    public void A_stick_inside_the_dead_zone_reads_zero_and_beyond_it_rescales()
+    {
+        using var t = new TestRuntime();
+        float stick = 0.1f;
+        t.Runtime.Input.Device = new ScriptedDevice(_ =>
+        {
+            var s = new DeviceState { PadConnected = true };
+            s.Pad[(int)PadAxis.LeftStickX] = stick;
+            return s;
+        });
+        t.Tick();
+        Assert.Equal(0f, t.Runtime.Input.GetAxis("Horizontal"));
+        stick = 1f;
+        t.Tick();
+        Assert.Equal(1f, t.Runtime.Input.GetAxis("Horizontal"));
+    }
+
+    [Fact]
+    public void An_unknown_name_reads_as_idle_with_one_warning()
+    {
+        using var t = new TestRuntime();
+        Assert.False(t.Runtime.Input.GetButton("Dash"));
+        Assert.False(t.Runtime.Input.GetButtonDown("Dash"));
+        Assert.Equal(1, t.Log.WarningCount);
+    }
+}
