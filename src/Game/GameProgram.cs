@@ -1,5 +1,6 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Hosting;
+using Kolvane.Engine.MonoGame;
 
 namespace Moonblade;
 
@@ -43,7 +44,7 @@ public static class GameProgram
 
     private static int RunWindowed(EngineRuntime runtime, HostOptions options)
     {
-        runtime.Log.Error("This build has no window host; run with --headless.");
-        return 1;
+        if (!HeadlessHost.StartScene(runtime, options)) return 1;
+        return WindowHost.Run(runtime, WindowHostOptions.From(options));
     }
 }

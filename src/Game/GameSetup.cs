@@ -7,5 +7,6 @@ public static class GameSetup
 {
     public static void Configure(EngineRuntime runtime)
     {
+        Content.Showcase.ShowcaseScene.Register(runtime);
     }
 }

@@ -1,0 +1,129 @@
+using Kolvane.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = Kolvane.Engine.Core.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Kolvane.Engine.MonoGame;
+
+/// <summary>
+/// Turns a draw list into sprite-batch draws: the background, the world (point sampled, scaled to the letterbox),
+/// the darkness layer multiplied over it, then screen-space items. A batch is restarted only when the sampling
+/// or the kind of transform changes; consecutive items on one texture go out as one draw call.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private enum BatchMode { None, Pixels, Smooth, Text }
+
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly TextureCache textures;
+    private readonly FontCache fonts = new();
+    private readonly LightMap lights;
+    private readonly Texture2D backdrop;
+    private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private BatchMode mode;
+    private Letterbox box;
+    private Matrix scaled;
+
+    public DrawListRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+        textures = new TextureCache(device);
+        lights = new LightMap(device, textures);
+        backdrop = new Texture2D(device, 1, 1);
+        backdrop.SetData([XnaColor.White]);
+    }
+
+    /// <summary>Draws into the current target, whose size is given; bars outside the letterbox are black.</summary>
+    public void Draw(DrawList list, int surfaceWidth, int surfaceHeight, RenderTarget2D? target)
+    {
+        box = Letterbox.Fit(surfaceWidth, surfaceHeight);
+        scaled = Matrix.CreateScale(box.Scale, box.Scale, 1f) * Matrix.CreateTranslation(box.X, box.Y, 0f);
+        if (list.HasDarkness) lights.Render(list);
+        device.SetRenderTarget(target);
+        device.Clear(XnaColor.Black);
+        device.ScissorRectangle = new Rectangle(box.X, box.Y, box.Width, box.Height);
+
+        Begin(BatchMode.Pixels);
+        batch.Draw(backdrop, new Rectangle(0, 0, ReferenceScreen.Width, ReferenceScreen.Height), ToXna(list.Background));
+        DrawItems(list.WorldItems);
+        End();
+        if (list.HasDarkness) lights.Compose(batch, scaled, scissor);
+        DrawItems(list.ScreenItems);
+        End();
+    }
+
+    private void DrawItems(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly DrawItem item in items)
+        {
+            if (item.Kind == DrawKind.Text) DrawText(item);
+            else DrawQuad(item);
+        }
+    }
+
+    private void DrawQuad(in DrawItem item)
+    {
+        Kolvane.Engine.Rendering.Texture texture = item.Texture!;
+        Begin(texture.Smooth ? BatchMode.Smooth : BatchMode.Pixels);
+        PixelRect s = item.Source;
+        var scale = new Vector2(item.Size.X / s.Width, item.Size.Y / s.Height);
+        // The sprite batch scales its origin with the image: express the offset in source pixels.
+        var origin = new Vector2(-item.Offset.X / scale.X, -item.Offset.Y / scale.Y);
+        var effects = (item.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (item.FlipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        batch.Draw(textures.Get(texture), new Vector2(item.Position.X, item.Position.Y), new Rectangle(s.X, s.Y, s.Width, s.Height),
+            ToXna(item.Color), item.Rotation, origin, scale, effects, 0f);
+    }
+
+    private void DrawText(in DrawItem item)
+    {
+        Begin(BatchMode.Text);
+        FontStashSharp.SpriteFontBase font = fonts.Get(item.Font!, item.FontSize * box.Scale);
+        Vector2 size = font.MeasureString(item.Text);
+        var anchor = box.ToSurface(item.Position);
+        float x = item.Align switch { TextAlign.Center => size.X * 0.5f, TextAlign.Right => size.X, _ => 0f };
+        float y = item.Baseline switch { TextBaseline.Middle => size.Y * 0.5f, TextBaseline.Bottom => size.Y, _ => 0f };
+        // Whole pixels keep glyphs crisp under linear sampling.
+        var at = new Vector2(MathF.Round(anchor.X - x), MathF.Round(anchor.Y - y));
+        font.DrawText(batch, item.Text, at, ToXna(item.Color));
+    }
+
+    private void Begin(BatchMode wanted)
+    {
+        if (mode == wanted) return;
+        End();
+        mode = wanted;
+        switch (wanted)
+        {
+            case BatchMode.Pixels: batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, null, scissor, null, scaled); break;
+            case BatchMode.Smooth: batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, scissor, null, scaled); break;
+            case BatchMode.Text: batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, scissor, null, null); break;
+        }
+    }
+
+    private void End()
+    {
+        if (mode == BatchMode.None) return;
+        batch.End();
+        mode = BatchMode.None;
+    }
+
+    /// <summary>Engine colours are straight alpha; the sprite batch blends premultiplied.</summary>
+    internal static XnaColor ToXna(EngineColor c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    public void Dispose()
+    {
+        lights.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        scissor.Dispose();
+        backdrop.Dispose();
+        batch.Dispose();
+    }
+}

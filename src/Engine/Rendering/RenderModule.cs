@@ -1,0 +1,226 @@
+using System.Numerics;
+using Kolvane.Engine.Core;
+
+namespace Kolvane.Engine.Rendering;
+
+/// <summary>
+/// Keeps the enabled renderers, cameras, lights and screen drawables, records poses after every physics step
+/// and builds the frame's draw list. Building reuses every buffer, so a running scene allocates nothing here.
+/// </summary>
+public sealed class RenderModule : EngineModule
+{
+    private readonly List<Renderer> renderers = new();
+    private readonly List<ScreenDrawable> screenDrawables = new();
+    private readonly List<Camera2D> cameras = new();
+    private readonly List<SceneDarkness> darkness = new();
+    private readonly ItemBuffer<DrawItem> unsorted = new();
+    private readonly ItemBuffer<SortEntry> keys = new();
+    private readonly DrawList list = new();
+    private readonly DrawContext context;
+    private SortEntry[] sortScratch = [];
+    private int nextSerial;
+    private Font? defaultFont;
+    private bool defaultFontLoaded;
+
+    public RenderModule()
+    {
+        context = new DrawContext(this);
+        WhiteTexture = MakeWhite();
+        WhiteSprite = new Sprite("White", WhiteTexture, new PixelRect(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 1f);
+        var dot = new Texture("Dot", PaintDot(16)) { Smooth = true };
+        DotSprite = new Sprite("Dot", dot, new PixelRect(0, 0, 16, 16), new Vector2(8f, 8f), 16f);
+    }
+
+    /// <summary>Runs after physics and everything else in the step, so it sees each step's final poses.</summary>
+    public override int Order => 1000;
+
+    public SortingLayers SortingLayers { get; } = new();
+    public Texture WhiteTexture { get; }
+    /// <summary>The white texture as a sprite: solid rectangles, untextured particles.</summary>
+    public Sprite WhiteSprite { get; }
+    /// <summary>A soft round dot, the default particle.</summary>
+    public Sprite DotSprite { get; }
+
+    public Camera2D? MainCamera => cameras.Count > 0 ? cameras[0] : null;
+    public int RendererCount => renderers.Count;
+    internal ItemBuffer<LightItem> Lights => list.LightBuffer;
+
+    /// <summary>The game's font (assets/fonts/Moonblade.ttf), or DejaVu Sans from the system when it is missing; null when neither loads.</summary>
+    public Font? DefaultFont
+    {
+        get
+        {
+            if (!defaultFontLoaded)
+            {
+                defaultFontLoaded = true;
+                defaultFont = FontLoader.LoadDefault(Runtime.Options.AssetsFolder, Runtime.Log);
+            }
+            return defaultFont;
+        }
+        set
+        {
+            defaultFont = value;
+            defaultFontLoaded = true;
+        }
+    }
+
+    // ----- registration -----
+
+    internal void Add(Renderer r)
+    {
+        // A clone of a live renderer arrives with its source's slot; only a slot that really holds it counts.
+        if (r.Slot >= 0 && r.Slot < renderers.Count && renderers[r.Slot] == r) return;
+        r.Slot = renderers.Count;
+        r.Serial = nextSerial++;
+        r.Pose.Reset();
+        renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        int slot = r.Slot;
+        if (slot < 0 || slot >= renderers.Count || renderers[slot] != r) return;
+        Renderer last = renderers[^1];
+        renderers[slot] = last;
+        last.Slot = slot;
+        renderers.RemoveAt(renderers.Count - 1);
+        r.Slot = -1;
+    }
+
+    internal void Add(ScreenDrawable d)
+    {
+        if (screenDrawables.Contains(d)) return;
+        d.Serial = nextSerial++;
+        screenDrawables.Add(d);
+    }
+
+    internal void Remove(ScreenDrawable d) => screenDrawables.Remove(d);
+
+    internal void AddCamera(Camera2D c)
+    {
+        if (cameras.Contains(c)) return;
+        c.Pose.Reset();
+        c.TargetPose.Reset();
+        cameras.Add(c);
+    }
+
+    internal void RemoveCamera(Camera2D c) => cameras.Remove(c);
+    internal void AddDarkness(SceneDarkness d) { if (!darkness.Contains(d)) darkness.Add(d); }
+    internal void RemoveDarkness(SceneDarkness d) => darkness.Remove(d);
+
+    // ----- frame loop -----
+
+    protected internal override void PhysicsStep(float step)
+    {
+        for (int i = 0; i < renderers.Count; i++) renderers[i].Pose.Record(renderers[i].Transform);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera2D c = cameras[i];
+            c.Pose.Record(c.Transform);
+            if (c.InterpolateWith is { } target) c.TargetPose.Record(target);
+        }
+    }
+
+    /// <summary>Builds what this frame shows. With no camera, the world is skipped and screen-space items still draw.</summary>
+    public DrawList BuildDrawList()
+    {
+        float alpha = Runtime.Clock.PhysicsInterpolation;
+        list.Clear();
+        Camera2D? camera = MainCamera;
+        if (camera is not null)
+        {
+            View view = DrawnView(camera, alpha);
+            context.View = view;
+            list.Background = camera.Background;
+            list.Darkness = darkness.Count > 0 ? darkness[0].Color : Color.Clear;
+            CollectWorld(alpha);
+        }
+        else
+        {
+            list.Background = Color.Black;
+            list.Darkness = Color.Clear;
+            context.View = new View(Vector2.Zero, ReferenceScreen.Height / 11.25f);
+        }
+        CollectScreen();
+        return list;
+    }
+
+    private static View DrawnView(Camera2D camera, float alpha)
+    {
+        camera.Pose.Sample(camera.Transform, alpha, out Vector3 p, out _);
+        if (camera.InterpolateWith is { } target && !target.Owner.IsDestroyed) p += camera.TargetPose.DrawOffset(target, alpha);
+        return camera.ViewAt(new Vector2(p.X, p.Y));
+    }
+
+    private void CollectWorld(float alpha)
+    {
+        unsorted.Clear();
+        keys.Clear();
+        context.Begin(unsorted, keys);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Renderer r = renderers[i];
+            Transform t = r.Transform;
+            r.Pose.Sample(t, alpha, out Vector3 position, out float rotation);
+            context.Position = position;
+            context.RotationZ = rotation;
+            context.Scale = t.LossyScale;
+            context.SetSort(r.LayerIndex(SortingLayers), r.SortingOrder, position.Z, r.Serial);
+            try
+            {
+                r.Draw(context);
+            }
+            catch (Exception ex)
+            {
+                Hooks.ReportError(ex, r, "Draw");
+            }
+        }
+        SortInto(list.World);
+    }
+
+    private void CollectScreen()
+    {
+        unsorted.Clear();
+        keys.Clear();
+        context.Begin(unsorted, keys);
+        for (int i = 0; i < screenDrawables.Count; i++)
+        {
+            ScreenDrawable d = screenDrawables[i];
+            context.SetSort(0, d.ScreenOrder, 0f, d.Serial);
+            try
+            {
+                d.Draw(context);
+            }
+            catch (Exception ex)
+            {
+                Hooks.ReportError(ex, d, "Draw");
+            }
+        }
+        SortInto(list.Screen);
+    }
+
+    private void SortInto(ItemBuffer<DrawItem> output)
+    {
+        Span<SortEntry> span = keys.Array.AsSpan(0, keys.Count);
+        SortEntrySorter.Sort(span, ref sortScratch);
+        DrawItem[] source = unsorted.Array;
+        for (int i = 0; i < span.Length; i++) output.Add() = source[span[i].Index];
+    }
+
+    protected internal override void SceneUnloading(Scene scene) => list.Clear();
+
+    private static PixelImage PaintDot(int size)
+    {
+        PixelImage falloff = LightFalloff.Paint(size, 0.4f);
+        var image = new PixelImage(size, size);
+        for (int i = 0; i < image.Pixels.Length; i++) image.Pixels[i] = new Color32(255, 255, 255, falloff.Pixels[i].R);
+        return image;
+    }
+
+    private static Texture MakeWhite()
+    {
+        var image = new PixelImage(1, 1);
+        image[0, 0] = new Color32(255, 255, 255);
+        return new Texture("White", image);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Kolvane.Engine.Core;
+
+namespace Kolvane.Engine.Rendering;
+
+/// <summary>
+/// A grid of one-unit cells, each showing a sprite or nothing. Cell (0, 0) has its bottom-left corner at the
+/// object's position; x grows right, y grows up. Only the cells the camera sees are drawn; the grid ignores
+/// the object's rotation and scale.
+/// </summary>
+public sealed class TilemapRenderer : Renderer
+{
+    private Sprite?[] cells = [];
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Color Color { get; set; } = Color.White;
+    /// <summary>World units per cell.</summary>
+    public float CellSize { get; set; } = 1f;
+
+    public void Resize(int width, int height)
+    {
+        if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width), $"Tilemap size {width}x{height} must not be negative.");
+        var next = new Sprite?[width * height];
+        for (int y = 0; y < Math.Min(height, Height); y++)
+            Array.Copy(cells, y * Width, next, y * width, Math.Min(width, Width));
+        cells = next;
+        Width = width;
+        Height = height;
+    }
+
+    public bool InBounds(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
+
+    public Sprite? GetTile(int x, int y) => InBounds(x, y) ? cells[y * Width + x] : null;
+
+    /// <summary>Sets a cell; outside the grid it logs and does nothing, so a broken level cannot crash the build.</summary>
+    public void SetTile(int x, int y, Sprite? sprite)
+    {
+        if (!InBounds(x, y))
+        {
+            Log.Warning($"Tile ({x}, {y}) is outside the {Width}x{Height} tilemap on {SceneObject}; ignored.");
+            return;
+        }
+        cells[y * Width + x] = sprite;
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (Width == 0 || Height == 0 || CellSize <= 0f) return;
+        Vector2 origin = new(context.Position.X, context.Position.Y);
+        WorldRect seen = context.View.Visible;
+        int x0 = Math.Max(0, (int)MathF.Floor((seen.Min.X - origin.X) / CellSize));
+        int y0 = Math.Max(0, (int)MathF.Floor((seen.Min.Y - origin.Y) / CellSize));
+        int x1 = Math.Min(Width - 1, (int)MathF.Floor((seen.Max.X - origin.X) / CellSize));
+        int y1 = Math.Min(Height - 1, (int)MathF.Floor((seen.Max.Y - origin.Y) / CellSize));
+        var cell = new Vector2(CellSize);
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+        {
+            if (cells[y * Width + x] is not { } sprite) continue;
+            // Each tile is stretched to exactly its cell so neighbours meet without seams, whatever its pivot.
+            Vector2 pivot = new(sprite.PivotPixels.X / sprite.Region.Width, sprite.PivotPixels.Y / sprite.Region.Height);
+            Vector2 at = origin + new Vector2((x + pivot.X) * CellSize, (y + 1 - pivot.Y) * CellSize);
+            context.Sprite(sprite, at, 0f, Vector2.One, Color, DrawMode.Simple, cell);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Kolvane.Engine.Core;
+
+namespace Kolvane.Engine.Rendering;
+
+/// <summary>
+/// What the engine knows of the window: whether it has focus (audio pauses without it) and whether the game
+/// wants it fullscreen. The backend reports focus and reads the fullscreen wish.
+/// </summary>
+public sealed class WindowState : EngineModule
+{
+    public bool HasFocus { get; private set; } = true;
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Raised with the new focus state when the window gains or loses focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    public void ReportFocus(bool focused)
+    {
+        if (focused == HasFocus) return;
+        HasFocus = focused;
+        try
+        {
+            FocusChanged?.Invoke(focused);
+        }
+        catch (Exception ex)
+        {
+            Runtime.Log.Error($"A focus listener failed: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Input;
+using Kolvane.Engine.Rendering;
+
+namespace Moonblade.Content.Showcase;
+
+/// <summary>A square that turns from red to green once "Jump" has gone down, and says so in the log: proof that keys reach the engine.</summary>
+internal sealed class ShowcaseInputProbe : Component
+{
+    public static readonly Color Waiting = new(1f, 0f, 0f);
+    public static readonly Color Seen = new(0f, 1f, 0f);
+
+    public ScreenImage? Square;
+    private bool seen;
+
+    protected override void OnFrame()
+    {
+        if (seen || !GameInput.GetButtonDown("Jump")) return;
+        seen = true;
+        if (Square is not null) Square.Color = Seen;
+        Log.Info($"Showcase: Jump went down at frame {GameTime.FrameCount}.");
+    }
+}
