@@ -57,6 +57,4 @@ public class GameData : DataAsset
     }
 
     public float CountdownTime => countdownTime + timePerLevel * skillLevels[(int)SkillType.CountdownTimer];
-
-    public int SkillLevel(SkillType skill) => skillLevels[(int)skill];
 }
