@@ -7,6 +7,8 @@ public static class GameSetup
 {
     public static void Configure(EngineRuntime runtime)
     {
+        GameLayers.Configure(runtime);
         Content.Showcase.ShowcaseScene.Register(runtime);
+        Content.UIShowcase.UIShowcaseScene.Register(runtime);
     }
 }

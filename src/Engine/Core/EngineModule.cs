@@ -11,6 +11,8 @@ public abstract class EngineModule
     /// <summary>Lower runs first among modules at the same point of the frame.</summary>
     public virtual int Order => 0;
 
+    /// <summary>Right after input is polled, before physics steps and frame hooks: the UI's pointer and navigation events.</summary>
+    protected internal virtual void AfterInput() { }
     /// <summary>After the physics-step hooks of every component: integrate bodies, find contacts.</summary>
     protected internal virtual void PhysicsStep(float step) { }
     /// <summary>After routines: advance animators in scaled time.</summary>

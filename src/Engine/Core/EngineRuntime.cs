@@ -90,6 +90,7 @@ public sealed class EngineRuntime : IDisposable
         Input.SetFrameTime(Clock.UnscaledDeltaTime);
         Input.BeginFrame();
         Hooks.RunPendingStarts();
+        for (int i = 0; i < modules.Count; i++) Guard(modules[i], static (m, _) => m.AfterInput());
 
         int steps = Clock.TakePhysicsSteps();
         for (int i = 0; i < steps; i++) RunPhysicsStep();

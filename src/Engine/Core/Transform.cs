@@ -24,22 +24,31 @@ public sealed class Transform
     /// <summary>Raised after any change of this transform's local pose; the renderer's interpolation listens.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Raised after any pose change of any transform on this thread; lets physics skip re-syncing when nothing moved.</summary>
+    [ThreadStatic] internal static int AnyPoseChange;
+
+    private void Touch()
+    {
+        Version++;
+        AnyPoseChange++;
+    }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Version++; }
+        set { localPosition = value; Touch(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Version++; }
+        set { localRotation = Quaternion.Normalize(value); Touch(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Version++; }
+        set { localScale = value; Touch(); }
     }
 
     public Vector3 Position
@@ -144,7 +153,7 @@ public sealed class Transform
             Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
-        Version++;
+        Touch();
     }
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);

@@ -9,6 +9,9 @@ public sealed record PaintedAnimation(
     bool Loop,
     IReadOnlyDictionary<string, int[]> Markers)
 {
+    /// <summary>Borders that stay unscaled when the picture is stretched; null for pictures drawn at their own size.</summary>
+    public NineSlice? Slice { get; init; }
+
     public static readonly IReadOnlyDictionary<string, int[]> NoMarkers = new Dictionary<string, int[]>();
 
     public PaintedAnimation(string name, IReadOnlyList<PaintedFrame> frames, float framesPerSecond, bool loop)

@@ -14,6 +14,9 @@ public sealed class SoundLibrary
 
     public static readonly IReadOnlyList<SoundId> AllIds = Enum.GetValues<SoundId>();
 
+    /// <summary>The game's one library: clips never change, so every scene and runtime shares them.</summary>
+    public static SoundLibrary Shared { get; } = new();
+
     private readonly AudioClip?[] clips = new AudioClip?[AllIds.Count];
     private AudioClip[]? walkSteps;
     private AudioClip[]? runSteps;

@@ -12,7 +12,7 @@ public static class MovingPlatformPainter
     public static IEnumerable<PaintedAnimation> Paint()
     {
         yield return PaintedAnimation.Still("moving_platform", new PaintedFrame(PaintDeck(Width), Width / 2, 0));
-        yield return PaintedAnimation.Still("moving_platform_slice", new PaintedFrame(PaintDeck(SliceWidth), SliceWidth / 2, 0));
+        yield return PaintedAnimation.Still("moving_platform_slice", new PaintedFrame(PaintDeck(SliceWidth), SliceWidth / 2, 0)) with { Slice = SliceBorders };
     }
 
     private static PixelImage PaintDeck(int width)

@@ -17,14 +17,14 @@ public static class UiFramePainter
 
     public static IEnumerable<PaintedAnimation> Paint()
     {
-        yield return Still("panel", PaintPanel());
+        yield return Still("panel", PaintPanel()) with { Slice = PanelSlice };
         foreach (var state in Enum.GetValues<ButtonState>())
-            yield return Still("button_" + state.ToString().ToLowerInvariant(), PaintButton(state));
-        yield return Still("slider_track", PaintBar(64, 8, ArtPalette.Lacquer, 0, 2, ArtPalette.Gold[1]));
-        yield return Still("slider_fill", PaintBar(64, 8, ArtPalette.Gold, 2, 4, ArtPalette.Gold[1]));
+            yield return Still("button_" + state.ToString().ToLowerInvariant(), PaintButton(state)) with { Slice = ButtonSlice };
+        yield return Still("slider_track", PaintBar(64, 8, ArtPalette.Lacquer, 0, 2, ArtPalette.Gold[1])) with { Slice = SliderSlice };
+        yield return Still("slider_fill", PaintBar(64, 8, ArtPalette.Gold, 2, 4, ArtPalette.Gold[1])) with { Slice = SliderSlice };
         yield return Still("slider_handle", PaintHandle());
-        yield return Still("health_frame", PaintHealthFrame());
-        yield return Still("health_fill", PaintBar(60, 8, ArtPalette.Grey, 3, 4, ArtPalette.Grey[2]));
+        yield return Still("health_frame", PaintHealthFrame()) with { Slice = HealthFrameSlice };
+        yield return Still("health_fill", PaintBar(60, 8, ArtPalette.Grey, 3, 4, ArtPalette.Grey[2])) with { Slice = HealthFillSlice };
     }
 
     private static PaintedAnimation Still(string name, PixelImage image) =>

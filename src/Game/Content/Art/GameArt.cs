@@ -1,0 +1,68 @@
+using System.Numerics;
+using Kolvane.Engine.Rendering;
+
+/// <summary>
+/// The painted art packed into one atlas per art set, made once per process: painting and packing take a
+/// tenth of a second, and the pictures never change, so every scene (and every test) shares them.
+/// Sprites are found by set, animation and frame.
+/// </summary>
+public sealed class GameArt
+{
+    private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt(ArtLibrary.PaintAll()));
+
+    private readonly Dictionary<string, PackedSet> sets = new(StringComparer.Ordinal);
+
+    public GameArt(IEnumerable<ArtSet> painted)
+    {
+        foreach (ArtSet set in painted) sets.Add(set.Name, Pack(set));
+    }
+
+    public static GameArt Shared => SharedArt.Value;
+
+    public IEnumerable<string> SetNames => sets.Keys;
+
+    public PaintedAnimation Animation(string set, string animation) => Set(set).Art[animation];
+
+    /// <summary>Every frame of an animation as sprites, in order.</summary>
+    public IReadOnlyList<Sprite> Frames(string set, string animation)
+    {
+        PackedSet packed = Set(set);
+        if (packed.Frames.TryGetValue(animation, out Sprite[]? frames)) return frames;
+        throw new KeyNotFoundException($"Art set '{set}' has no animation '{animation}'.");
+    }
+
+    public Sprite Sprite(string set, string animation, int frame = 0) => Frames(set, animation)[frame];
+
+    public Atlas Atlas(string set) => Set(set).Atlas;
+
+    private PackedSet Set(string name) =>
+        sets.TryGetValue(name, out PackedSet? set) ? set : throw new KeyNotFoundException($"There is no art set '{name}'.");
+
+    private static PackedSet Pack(ArtSet set)
+    {
+        var builder = new AtlasBuilder(set.Name);
+        foreach (PaintedAnimation a in set.Animations)
+        {
+            Vector4 border = a.Slice is { } s ? new Vector4(s.Left, s.Top, s.Right, s.Bottom) : default;
+            for (int i = 0; i < a.Frames.Count; i++)
+            {
+                PaintedFrame f = a.Frames[i];
+                var pivot = new Vector2((float)f.PivotX / f.Image.Width, (float)f.PivotY / f.Image.Height);
+                builder.Add(SpriteName(a.Name, i), f.Image, pivot, 32f, border);
+            }
+        }
+        Atlas atlas = builder.Build();
+        var frames = new Dictionary<string, Sprite[]>(StringComparer.Ordinal);
+        foreach (PaintedAnimation a in set.Animations)
+        {
+            var sprites = new Sprite[a.Frames.Count];
+            for (int i = 0; i < sprites.Length; i++) sprites[i] = atlas[SpriteName(a.Name, i)];
+            frames.Add(a.Name, sprites);
+        }
+        return new PackedSet(set, atlas, frames);
+    }
+
+    private static string SpriteName(string animation, int frame) => $"{animation}#{frame}";
+
+    private sealed record PackedSet(ArtSet Art, Atlas Atlas, Dictionary<string, Sprite[]> Frames);
+}
