@@ -7,6 +7,7 @@ public static class TemplateCatalog
         new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
         {
             PlayerTemplates.All,
+            LevelTemplates.All,
         };
 
     // Each subsystem's table joins the catalogue as one entry of this initializer.
