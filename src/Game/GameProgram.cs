@@ -10,6 +10,7 @@ public static class GameProgram
     public static int Run(string[] args)
     {
         if (DevCommands.TryRun(args, out int devStatus)) return devStatus;
+        if (SaveLoopProbe.TryRun(args, out int probeExit)) return probeExit;
         if (!CommandLine.TryParse(args, out HostOptions options, out string error))
         {
             Console.Error.WriteLine($"error: {error}");

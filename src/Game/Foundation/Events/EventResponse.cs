@@ -1,0 +1,68 @@
+using System.Reflection;
+using Kolvane.Engine.Core;
+
+namespace Kolvane.Events;
+
+/// <summary>
+/// The responses of a scene listener: each entry names a target component and one of its public methods
+/// taking the payload. The method is found once, when the entry is added, and called through a delegate.
+/// </summary>
+[Serializable]
+public class EventResponse<T>
+{
+    private readonly List<Entry> entries = new();
+
+    public int Count => entries.Count;
+
+    /// <summary>Binds target.methodName(T). A name that matches no such method logs one error and adds nothing.</summary>
+    public bool Add(Component target, string methodName)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        MethodInfo? method = FindHandler(target.GetType(), methodName);
+        if (method is null)
+        {
+            Log.Error($"Event response on {target}: {target.GetType().Name} has no public method void {methodName}({typeof(T).Name}); the response is left out.");
+            return false;
+        }
+        entries.Add(new Entry(target, methodName, method.CreateDelegate<Action<T>>(target)));
+        return true;
+    }
+
+    // Exactly void name(T): the reflection binder would also accept an enum's underlying integer.
+    private static MethodInfo? FindHandler(Type type, string methodName)
+    {
+        foreach (MethodInfo m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (m.Name != methodName || m.ReturnType != typeof(void) || m.IsGenericMethodDefinition) continue;
+            ParameterInfo[] parameters = m.GetParameters();
+            if (parameters.Length == 1 && parameters[0].ParameterType == typeof(T)) return m;
+        }
+        return null;
+    }
+
+    /// <summary>Calls every entry in list order; a failing one is logged with its object and component, the rest still run.</summary>
+    public void Invoke(T value)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            Entry entry = entries[i];
+            if (entry.target.IsDestroyed) continue;
+            try
+            {
+                entry.call(value);
+            }
+            catch (Exception ex)
+            {
+                Hooks.ReportError(ex, entry.target, $"Event response {entry.methodName}");
+            }
+        }
+    }
+
+    [Serializable]
+    private sealed class Entry(Component target, string methodName, Action<T> call)
+    {
+        public readonly Component target = target;
+        public readonly string methodName = methodName;
+        public readonly Action<T> call = call;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Kolvane.Engine.Core;
+
+namespace Kolvane.Core;
+
+/// <summary>
+/// The scene's pool: per template, a first-in-first-out queue of idle copies. A template's first use makes two
+/// copies; a use that finds its queue empty makes exactly one more. Copies are never destroyed during play.
+/// </summary>
+public class PoolManager : Component
+{
+    private static readonly RuntimeCache<PoolManager> _instance = new();
+
+    public readonly Dictionary<int, Queue<PoolObject>> poolDictionary = new();
+
+    private Action<PoolObject>? recycle;
+
+    /// <summary>The scene's manager, found on first use after a scene change; null when the scene has none.</summary>
+    public static PoolManager? Instance
+    {
+        get
+        {
+            PoolManager? manager = _instance.Value;
+            if (manager is null || manager.IsDestroyed)
+            {
+                manager = SceneSearch.FindFirst<PoolManager>();
+                _instance.Value = manager;
+            }
+            return manager;
+        }
+    }
+
+    private Action<PoolObject> Recycle => recycle ??= RecycleObject;
+
+    /// <summary>An idle copy of the template placed at the pose; with setActive false the caller configures it, then activates it.</summary>
+    public PoolObject UseObject(PoolObject template, Vector3 position, Quaternion rotation, bool setActive)
+    {
+        int key = template.SceneObject.Id;
+        if (!poolDictionary.TryGetValue(key, out Queue<PoolObject>? queue))
+        {
+            CreatePool(template, 2);
+            queue = poolDictionary[key];
+        }
+        if (queue.Count == 0) queue.Enqueue(CreatePoolObject(template, key));
+
+        PoolObject copy = queue.Dequeue();
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        copy.SceneObject.SetActive(setActive);
+        return copy;
+    }
+
+    /// <summary>Makes the template's queue with that many copies; a template that has a queue keeps it as it is.</summary>
+    public void CreatePool(PoolObject template, int poolSize)
+    {
+        int key = template.SceneObject.Id;
+        if (poolDictionary.ContainsKey(key)) return;
+        var queue = new Queue<PoolObject>(Math.Max(poolSize, 2));
+        poolDictionary.Add(key, queue);
+        for (int i = 0; i < poolSize; i++) queue.Enqueue(CreatePoolObject(template, key));
+    }
+
+    /// <summary>One inactive copy at the scene's top level, at the template's pose, tied to queue poolId.</summary>
+    public PoolObject CreatePoolObject(PoolObject template, int poolId)
+    {
+        PoolObject copy = SceneObject.Clone(template, template.Transform.Position, template.Transform.Rotation);
+        copy.poolid = poolId;
+        copy.SceneObject.SetActive(false);
+        copy.OnHideObject += Recycle;
+        return copy;
+    }
+
+    public void RecycleObject(PoolObject po)
+    {
+        if (!poolDictionary.TryGetValue(po.poolid, out Queue<PoolObject>? queue))
+        {
+            DeletePoolObject(po); // its pool was deleted while it was in use
+            return;
+        }
+        po.SceneObject.SetActive(false);
+        queue.Enqueue(po);
+    }
+
+    /// <summary>Destroys the template's idle copies and forgets its queue; copies in use are left alone.</summary>
+    public void DeletePool(PoolObject template)
+    {
+        int key = template.SceneObject.Id;
+        if (!poolDictionary.TryGetValue(key, out Queue<PoolObject>? queue)) return;
+        for (int idle = queue.Count; idle > 0; idle--) DeletePoolObject(queue.Dequeue());
+        poolDictionary.Remove(key);
+    }
+
+    public void DeletePoolObject(PoolObject poolObject)
+    {
+        poolObject.OnHideObject -= Recycle;
+        poolObject.SceneObject.Destroy();
+    }
+}
