@@ -61,6 +61,7 @@ internal static class ChainPlatformBuilder
         links.DrawMode = DrawMode.Tiled;
         // Down to the middle of the ring, which sits over the plank.
         links.Size = new Vector2(LinkWidth, chainLength - PlankTop / 2f);
+        links.SortingOrder = PlatformDrawOrder.Chain;
         return chain.Transform;
     }
 
@@ -83,7 +84,7 @@ internal static class ChainPlatformBuilder
         picture.Sprite = SlicedBoard.Value;
         picture.DrawMode = DrawMode.Sliced;
         picture.Size = new Vector2(width, SlicedBoard.Value.WorldSize.Y);
-        picture.SortingOrder = 1;
+        picture.SortingOrder = PlatformDrawOrder.Deck;
         return board;
     }
 }

@@ -24,7 +24,9 @@ internal static class CrateBuilder
         box.Size = new Vector2(Side);
         box.Offset = new Vector2(0f, Side / 2f);
         crate.AddComponent<Pushable>();
-        crate.AddComponent<SpriteRenderer>().Sprite = CrateArt.Sprite;
+        var art = crate.AddComponent<SpriteRenderer>();
+        art.Sprite = CrateArt.Sprite;
+        art.SortingOrder = PlatformDrawOrder.Deck;
         return crate;
     }
 }

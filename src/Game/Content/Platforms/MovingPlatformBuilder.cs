@@ -77,7 +77,7 @@ internal static class MovingPlatformBuilder
         art.DrawMode = DrawMode.Sliced;
         // The picture is a deck and its keel in a unit-tall frame: thin decks show it whole, walls wear it as a cap.
         art.Size = new Vector2(width, WallHeight);
-        art.SortingOrder = 1;
+        art.SortingOrder = PlatformDrawOrder.Deck;
         return deck;
     }
 

@@ -68,6 +68,5 @@ public static class PlatformShowcaseScene
         o.AddComponent<ShowcaseRider>();
         var art = o.AddComponent<SpriteRenderer>();
         art.Sprite = GameArt.Shared.Sprite("ninja", "idle");
-        art.SortingOrder = 2;
-    }
+            }
 }

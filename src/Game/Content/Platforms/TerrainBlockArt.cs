@@ -10,7 +10,7 @@ namespace Moonblade.Content.Platforms;
 /// </summary>
 internal static class TerrainBlockArt
 {
-    public static void Fill(SceneObject parent, TerrainKind kind, Vector2 topLeft, Vector2 size, int sortingOrder = 0)
+    public static void Fill(SceneObject parent, TerrainKind kind, Vector2 topLeft, Vector2 size)
     {
         int columns = Math.Max(1, (int)MathF.Round(size.X)), rows = Math.Max(1, (int)MathF.Round(size.Y));
         var cell = new Vector2(size.X / columns, size.Y / rows);
@@ -32,7 +32,7 @@ internal static class TerrainBlockArt
             // The tiles have no slice borders, so this stretches each to its cell.
             renderer.DrawMode = DrawMode.Sliced;
             renderer.Size = cell;
-            renderer.SortingOrder = sortingOrder;
+            renderer.SortingOrder = PlatformDrawOrder.Terrain;
         }
     }
 }

@@ -9,9 +9,9 @@ public static class TemplateCatalog
             PlatformTemplates.All,
         };
 
-    /// <summary>Lets a group of templates kept in its own file join the table in one line; a name taken twice fails at start.</summary>
-    private static void Add(this Dictionary<string, Func<GameTemplates, SceneObject>> builders, IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> group)
+    // Each subsystem's table joins the catalogue as one entry of this initializer.
+    private static void Add(this Dictionary<string, Func<GameTemplates, SceneObject>> table, IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> part)
     {
-        foreach (KeyValuePair<string, Func<GameTemplates, SceneObject>> entry in group) builders.Add(entry.Key, entry.Value);
+        foreach ((string name, Func<GameTemplates, SceneObject> build) in part) table.Add(name, build);
     }
 }
