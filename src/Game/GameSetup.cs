@@ -13,5 +13,6 @@ public static class GameSetup
         Content.Showcase.ShowcaseScene.Register(runtime);
         Content.UIShowcase.UIShowcaseScene.Register(runtime);
         Content.PlayerScenes.PlayerScenes.Register(runtime);
+        Content.Platforms.PlatformShowcaseScene.Register(runtime);
     }
 }

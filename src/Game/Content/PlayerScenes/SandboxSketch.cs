@@ -8,7 +8,7 @@ public static class SandboxSketch
     public const int Width = 64, Height = 18;
 
     public static readonly Vector2 Spawn = new(4.5f, 2f);
-    public static readonly Vector2 Dummy = new(56.5f, 2f);
+    public static readonly Vector2 Dummy = new(8f, 2f);
     /// <summary>A free-standing block on the "NonTilePlatform" layer, as min and max corners.</summary>
     public static readonly (Vector2 Min, Vector2 Max) Block = (new Vector2(47f, 2f), new Vector2(50f, 3.2f));
 
@@ -20,10 +20,11 @@ public static class SandboxSketch
         Fill(cells, 0, 0, Width - 1, 1);          // floor
         Fill(cells, 0, 0, 0, Height - 1);         // outer walls
         Fill(cells, Width - 1, 0, Width - 1, Height - 1);
-        Fill(cells, 10, 2, 11, 2);                // a one-tile step, climbed by running into it
+        Fill(cells, 12, 2, 13, 2);                // a one-tile step, climbed by running into it
         Fill(cells, 16, 2, 18, 3);                // a two-tile ledge, climbed by jumping at it
-        Fill(cells, 25, 2, 26, 11);               // a wall pair three apart: wall-jump up the shaft
-        Fill(cells, 30, 2, 31, 8);
+        // A wall pair three apart: walk in under the left one, wall-jump up the shaft, climb out at the top.
+        Fill(cells, 25, 4, 26, 12);
+        Fill(cells, 30, 2, 31, 12);
         Fill(cells, 36, 6, 41, 6);                // a floating shelf
         var rows = new string[Height];
         for (int y = 0; y < Height; y++)
