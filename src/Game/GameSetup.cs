@@ -10,5 +10,6 @@ public static class GameSetup
         GameLayers.Configure(runtime);
         Content.Showcase.ShowcaseScene.Register(runtime);
         Content.UIShowcase.UIShowcaseScene.Register(runtime);
+        ScreensPreviewScene.Register(runtime);
     }
 }

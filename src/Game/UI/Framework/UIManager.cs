@@ -46,7 +46,6 @@ public class UIManager : Component
     protected override void OnCreate()
     {
         _instance.Value = this;
-        audioSource = GetComponent<AudioSource>();
     }
 
     protected override void OnDestroy()
@@ -54,7 +53,10 @@ public class UIManager : Component
         if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
     }
 
-    /// <summary>Makes the four screens; the HUD stays shown, the others are made (so their singletons exist) and hidden.</summary>
+    /// <summary>
+    /// Makes the four screens; the HUD stays shown, the others are made (so their singletons exist) and hidden.
+    /// Called at level start, once the scene is live: screens made before that register nothing.
+    /// </summary>
     public void Initialize()
     {
         menus = new Menu[4];
@@ -89,6 +91,7 @@ public class UIManager : Component
     /// <summary>A one-shot on the manager's own source, so a sound started by a closing screen is not cut off with it.</summary>
     public void PlaySound(AudioClip? clip)
     {
+        audioSource ??= GetComponent<AudioSource>();
         if (clip is not null && audioSource is { IsActiveAndEnabled: true }) audioSource.PlayOneShot(clip);
     }
 
