@@ -14,22 +14,31 @@ namespace Game.Tests.UI;
 /// </summary>
 public sealed class LevelScreensFixture : IDisposable
 {
+    private readonly string sceneName;
+
     public LevelScreensFixture(string sceneName = "Level 01")
     {
+        this.sceneName = sceneName;
         Game = new GameRuntime(extraScenes: [sceneName, "Loading", "Menu"]);
-        Game.Runtime.Scenes.LoadNow(sceneName);
         GameData.Instance!.skillLevels = [0, 0, 0, 0, 0, 0, 0];
         Tweens.IgnoreTimeScaleByDefault = true;
+        Restart();
+    }
+
+    public GameRuntime Game { get; }
+    public ScriptedLevel Level { get; private set; } = null!;
+    public UIManager Manager { get; private set; } = null!;
+    public GameUI Hud => GameUI.Instance!;
+
+    /// <summary>The level scene from its start, with new screens, as a restart makes it.</summary>
+    public void Restart()
+    {
+        Game.Runtime.Scenes.LoadNow(sceneName);
         Level = Game.Scene.CreateObject("Level").AddComponent<ScriptedLevel>();
         Manager = LevelScreens.AddTo(Game.Scene);
         Manager.Initialize();
         GameTime.TimeScale = 1f;
     }
-
-    public GameRuntime Game { get; }
-    public ScriptedLevel Level { get; }
-    public UIManager Manager { get; }
-    public GameUI Hud => GameUI.Instance!;
 
     public void Tick(int frames = 1) => Game.Tick(frames);
 

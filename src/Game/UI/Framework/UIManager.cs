@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kolvane.Core;
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Events;
@@ -12,8 +11,6 @@ using Kolvane.Events;
 public class UIManager : Component
 {
     private const int HudIndex = 0;
-
-    private static readonly RuntimeCache<UIManager> _instance = new();
 
     public Menu? gamePanel;
     public Menu? levelCompletePanel;
@@ -28,11 +25,11 @@ public class UIManager : Component
     {
         get
         {
-            UIManager? manager = _instance.Value;
+            UIManager? manager = RuntimeSlot<UIManager>.Value;
             if (manager is null || manager.IsDestroyed)
             {
                 manager = FindInLoadedScenes();
-                _instance.Value = manager;
+                if (manager is not null) RuntimeSlot<UIManager>.Value = manager;
             }
             return manager;
         }
@@ -45,12 +42,12 @@ public class UIManager : Component
 
     protected override void OnCreate()
     {
-        _instance.Value = this;
+        RuntimeSlot<UIManager>.Value = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
+        if (ReferenceEquals(RuntimeSlot<UIManager>.Value, this)) RuntimeSlot<UIManager>.Value = null;
     }
 
     /// <summary>
