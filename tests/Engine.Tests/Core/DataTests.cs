@@ -171,3 +171,20 @@ public class RandomTests
         Assert.Equal(0.5f, PerlinNoise.Sample(3f, 7f), 3); // lattice points are zero before the shift
     }
 }
+
+public class AtomicFileTests
+{
+    [Fact]
+    public void A_write_replaces_the_file_keeps_a_backup_and_clears_temporaries_left_by_a_killed_writer()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-atomic").FullName;
+        string path = Path.Combine(folder, "save.dat");
+        string stale = Path.Combine(folder, ".save.dat.99999.tmp");
+        File.WriteAllText(stale, "half a save");
+        AtomicFile.Write(path, "first"u8);
+        AtomicFile.Write(path, "second"u8, backupPath: path + ".bak");
+        Assert.Equal("second", File.ReadAllText(path));
+        Assert.Equal("first", File.ReadAllText(path + ".bak"));
+        Assert.Equal(["save.dat", "save.dat.bak"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+}

@@ -66,7 +66,8 @@ public class SaveBinaryTests
     [Fact]
     public void Every_saved_field_reads_back_and_floats_keep_their_exact_32_bit_value()
     {
-        using var rt = new GameRuntime(extraScenes: "Level 04");
+        using var rt = new GameRuntime(ownAssets: true, extraScenes: "Level 04");
+        rt.WriteModes(10, 10, 10);
         Gen.Select(Gen.Float.Where(float.IsFinite), Gen.Float.Where(float.IsFinite), Gen.Int, Gen.Int[0, 9]).Sample((countdown, perLevel, gold, level) =>
         {
             GameData saved = GameRuntime.FromJson<GameData>(

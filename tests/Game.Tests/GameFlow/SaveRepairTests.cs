@@ -6,7 +6,7 @@ namespace Game.Tests.GameFlow;
 /// <summary>A loaded save is mended where later steps would index past a list or load a scene that does not exist.</summary>
 public class SaveRepairTests
 {
-    // The shipped modes: three, each with ten levels (indexes 0..9).
+    // Three modes of ten levels each (indexes 0..9), written by the test.
     private const string Valid =
         "\"currentGameMode\":1,\"currentModeLevel\":[3,9,0],\"skillLevels\":[0,1,2,3,4,5,6]";
 
@@ -31,7 +31,8 @@ public class SaveRepairTests
     [MemberData(nameof(Repairs))]
     public void A_broken_value_is_mended_with_one_warning_and_nothing_else_changes(string broken, string mended, string warning)
     {
-        using var rt = new GameRuntime(extraScenes: "Level 02");
+        using var rt = new GameRuntime(ownAssets: true, extraScenes: "Level 02");
+        rt.WriteModes(10, 10, 10);
         WriteSave("{" + Valid + ",\"goldCount\":640,\"starCount\":3," + broken + "}");
         var data = new GameData();
 
@@ -48,7 +49,8 @@ public class SaveRepairTests
     [Fact]
     public void A_valid_save_naming_a_registered_scene_is_taken_as_it_is()
     {
-        using var rt = new GameRuntime(extraScenes: "Level 02");
+        using var rt = new GameRuntime(ownAssets: true, extraScenes: "Level 02");
+        rt.WriteModes(10, 10, 10);
         string text = "{\"sceneToLoad\":\"Level 02\"," + Valid + "}";
         WriteSave(text);
         var data = new GameData();

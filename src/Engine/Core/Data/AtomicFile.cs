@@ -9,7 +9,8 @@ public static class AtomicFile
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        string temp = Path.Combine(folder, TempPrefix(path) + $"{Environment.ProcessId}.tmp");
+        RemoveStaleTemps(folder, path, temp);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
@@ -17,5 +18,19 @@ public static class AtomicFile
         }
         if (backupPath is not null && File.Exists(path)) File.Copy(path, backupPath, overwrite: true);
         File.Move(temp, path, overwrite: true);
+    }
+
+    private static string TempPrefix(string path) => $".{Path.GetFileName(path)}.";
+
+    /// <summary>A writer killed between writing and renaming leaves its temporary file; the next write clears it.</summary>
+    private static void RemoveStaleTemps(string folder, string path, string ours)
+    {
+        foreach (string stale in Directory.EnumerateFiles(folder, TempPrefix(path) + "*.tmp"))
+        {
+            if (stale == ours) continue;
+            try { File.Delete(stale); }
+            catch (IOException) { } // another process still holds it: leave it for a later write
+            catch (UnauthorizedAccessException) { }
+        }
     }
 }

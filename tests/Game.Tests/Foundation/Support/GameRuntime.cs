@@ -42,6 +42,15 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Writes assets/data/NAME.json in this runtime's own assets folder.</summary>
     public void WriteAsset(string name, string json) => File.WriteAllText(Path.Combine(AssetsFolder, "data", name + ".json"), json);
 
+    /// <summary>Game modes with the given numbers of levels ("Level 01"...), so a test does not hang on the shipped campaign's length.</summary>
+    public void WriteModes(params int[] levelsPerMode)
+    {
+        var modes = levelsPerMode.Select((count, mode) =>
+            $"{{\"name\":\"Mode {mode}\",\"modeType\":{mode},\"levels\":[" +
+            string.Join(",", Enumerable.Range(1, count).Select(n => $"{{\"sceneName\":\"Level {n:00}\"}}")) + "]}");
+        WriteAsset("GameModesData", "{\"gameModes\":[" + string.Join(",", modes) + "]}");
+    }
+
     /// <summary>An asset read from JSON the way the resource store reads one, private fields included.</summary>
     public static T FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, FieldJson.Options)!;
 
