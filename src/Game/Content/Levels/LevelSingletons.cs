@@ -51,6 +51,8 @@ public static class LevelSingletons
     {
         SceneObject obj = scene.CreateObject("GameManager");
         obj.SetActive(false);
+        // The screens reach the level through the link, from their creation on: it registers first.
+        obj.AddComponent<LevelFlow>();
         var manager = obj.AddComponent<GameManager>();
         GameTemplates templates = GameTemplates.Current;
         manager.playerTemplate = templates.Get(PlayerTemplates.Player);
