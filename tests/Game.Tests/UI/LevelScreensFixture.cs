@@ -37,6 +37,8 @@ public sealed class LevelScreensFixture : IDisposable
         Level = Game.Scene.CreateObject("Level").AddComponent<ScriptedLevel>();
         Manager = LevelScreens.AddTo(Game.Scene);
         Manager.Initialize();
+        // As the level binds it: the player channel reaches the HUD once the HUD exists.
+        Game.Scene.CreateObject("PlayerEventListener").AddComponent<PlayerEventListener>().eventResponse.Add(Hud, nameof(GameUI.OnPlayerEvent));
         GameTime.TimeScale = 1f;
     }
 

@@ -3,10 +3,10 @@ using Kolvane.Engine.Core;
 /// <summary>The HUD and the three level screens, which every level's UI manager makes at level start.</summary>
 public static class ScreenTemplates
 {
-    public const string Hud = "HUD";
-    public const string LevelComplete = "LevelCompleteScreen";
-    public const string GameOver = "GameOverScreen";
-    public const string Pause = "PauseScreen";
+    public const string Hud = "GameUI";
+    public const string LevelComplete = "LevelCompleteUI";
+    public const string GameOver = "GameOverUI";
+    public const string Pause = "GamePauseUI";
 
     public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> All =
         new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.UI;
 using Kolvane.Events;
 
 /// <summary>
@@ -10,6 +11,7 @@ using Kolvane.Events;
 /// </summary>
 public class UIManager : Component
 {
+    public const int CanvasOrder = 10;
     private const int HudIndex = 0;
 
     public Menu? gamePanel;
@@ -43,6 +45,7 @@ public class UIManager : Component
     protected override void OnCreate()
     {
         RuntimeSlot<UIManager>.Value = this;
+        EnsureSceneParts();
     }
 
     protected override void OnDestroy()
@@ -99,6 +102,18 @@ public class UIManager : Component
         // Templates are kept inactive; the screen's creation hook registers its singleton when it first goes live.
         copy.SetActive(true);
         return copy.GetComponent<Menu>()!;
+    }
+
+    /// <summary>The canvas the screens draw on, the selection tick and the advertisement overlay, whoever set the scene up.</summary>
+    private void EnsureSceneParts()
+    {
+        if (GetComponent<UICanvas>() is null)
+        {
+            if (GetComponent<UIRect>() is null) SceneObject.AddComponent<UIRect>();
+            SceneObject.AddComponent<UICanvas>().SortOrder = CanvasOrder;
+        }
+        if (GetComponent<SelectionMoveSound>() is null) SceneObject.AddComponent<SelectionMoveSound>();
+        if (SceneObject.Scene is { } scene && scene.FindFirst<HouseAdOverlay>(activeOnly: false) is null) HouseAdOverlay.AddTo(scene);
     }
 
     private static UIManager? FindInLoadedScenes()

@@ -1,19 +1,17 @@
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
-using Kolvane.Engine.UI;
 
 /// <summary>
-/// What every level scene gets for its screens, in one call from the level loader: the UI manager on its canvas
-/// with the four screen templates, its level-channel listener, the UI sounds, and the advertisement overlay.
-/// The level manager then calls <see cref="UIManager.Initialize"/> when the level starts (from its creation hook).
+/// What every level scene gets for its screens, in one call from the level loader: the UI manager with the four
+/// screen templates and its level-channel listener. On creation the manager adds its canvas, the UI sounds and the
+/// advertisement overlay; the level manager then calls <see cref="UIManager.Initialize"/> when the level starts.
+/// The HUD's player-channel response is bound by the level once the HUD exists.
 /// </summary>
 public static class LevelScreens
 {
-    public const int CanvasOrder = 10;
-
     public static UIManager AddTo(Scene scene)
     {
-        SceneObject obj = UIFactory.Canvas(scene, "UIManager", CanvasOrder).SceneObject;
+        SceneObject obj = scene.CreateObject("UIManager");
         obj.AddComponent<AudioSource>();
         UIManager manager = obj.AddComponent<UIManager>();
         GameTemplates templates = GameTemplates.Current;
@@ -21,12 +19,9 @@ public static class LevelScreens
         manager.levelCompletePanel = templates.Get<LevelCompleteUI>(ScreenTemplates.LevelComplete);
         manager.gameOverPanel = templates.Get<GameOverUI>(ScreenTemplates.GameOver);
         manager.gamePausePanel = templates.Get<GamePauseUI>(ScreenTemplates.Pause);
-        obj.AddComponent<SelectionMoveSound>();
 
         GameManagerEventListener listener = obj.AddComponent<GameManagerEventListener>();
         listener.eventResponse.Add(manager, nameof(UIManager.OnGameManagerEvent));
-
-        HouseAdOverlay.AddTo(scene);
         return manager;
     }
 }

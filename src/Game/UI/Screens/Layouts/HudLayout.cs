@@ -2,7 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.UI;
-using Kolvane.Events;
 using static ScreenParts;
 
 /// <summary>
@@ -30,9 +29,6 @@ internal static class HudLayout
         hud.levelText = Label(root, "LevelName", TopRight, new Vector2(-132f, 40f), new Vector2(420f, 40f), 30f, ScreenStyle.Ink, HorizontalAlign.Right);
         hud.levelText.Rect.Pivot = new Vector2(1f, 0.5f);
         TouchButtons(root, hud);
-
-        PlayerEventListener listener = root.AddComponent<PlayerEventListener>();
-        listener.eventResponse.Add(hud, nameof(GameUI.OnPlayerEvent));
         return root;
     }
 
