@@ -107,7 +107,12 @@ public partial class PlayerController : Component
         ApplyGravity();
         FlipSprite(velocity.X);
         Attacking();
+        stepSinceInput = true;
     }
+
+    // A frame without a physics step (one in six at 60 frames a second) must not drop a strike asked for in the
+    // frame before it: the request is cleared only once a physics step has had the chance to act on it.
+    private bool stepSinceInput;
 
     public void HandleInput()
     {
@@ -116,7 +121,8 @@ public partial class PlayerController : Component
         horDirection = verDirection <= CrouchThreshold ? 0f : HorizontalInput();
         if (onMobile) return;
 
-        _handleMeleeAttack = false;
+        if (stepSinceInput) _handleMeleeAttack = false;
+        stepSinceInput = false;
         if (GameInput.GetButtonDown("Fire1") && isHittingGround && horDirection == 0f) _handleMeleeAttack = true;
         if (GameInput.GetButtonDown("Fire2") && isHittingGround && horDirection == 0f) _handleThrowStar = true;
         if (GameInput.GetButtonDown("Jump")) _handleJump = true;
@@ -155,6 +161,8 @@ public partial class PlayerController : Component
         velocity = Vector2.Zero;
         if (rigidBody is not null) rigidBody.Velocity = Vector2.Zero;
         IsDead = false;
+        // A death during a wall-jump push must not leave the push flagged, or no ledge is found after the respawn.
+        wallJumpContinue = false;
         Anim.Die(false);
     }
 

@@ -37,6 +37,23 @@ public class PlayerCombatTests
         Assert.Equal(1, s.Controller._attackCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void At_sixty_frames_a_second_a_strike_is_never_lost_whichever_frame_it_lands_in(int phase)
+    {
+        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f)) { FrameTime = 1f / 60f };
+        s.Settle();
+        s.Tick(phase); // six frames hold five physics steps: one of them has none
+        s.Press("Fire1");
+        s.Tick(2);
+        Assert.Equal(1, s.Controller._attackCount);
+    }
+
     [Fact]
     public void A_strike_within_the_delay_continues_the_combo_and_the_animator_follows_it()
     {

@@ -43,9 +43,12 @@ internal sealed class PlayerScenario : IDisposable
     public Vector2 Feet => new(Object.Transform.Position.X, Object.Transform.Position.Y);
     public GameData Data => GameData.Instance!;
 
+    /// <summary>One physics step per frame by default; a test of frame rates sets its own.</summary>
+    public float FrameTime { get; set; } = Frame;
+
     public void Tick(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Runtime.Tick(Frame);
+        for (int i = 0; i < frames; i++) Runtime.Tick(FrameTime);
     }
 
     public void Seconds(float seconds) => Tick((int)MathF.Ceiling(seconds / Frame));
