@@ -15,5 +15,6 @@ public static class GameSetup
         Content.UIShowcase.UIShowcaseTextScene.Register(runtime);
         Content.PlayerScenes.PlayerScenes.Register(runtime);
         Content.Platforms.PlatformShowcaseScene.Register(runtime);
+        ScreensPreviewScene.Register(runtime);
     }
 }
