@@ -1,3 +1,4 @@
+using Kolvane.Core;
 using System.Numerics;
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
@@ -11,6 +12,8 @@ using Kolvane.Events;
 /// </summary>
 public class UIManager : Component
 {
+    private static readonly RuntimeCache<UIManager> _instance = new();
+
     public const int CanvasOrder = 10;
     private const int HudIndex = 0;
 
@@ -27,11 +30,11 @@ public class UIManager : Component
     {
         get
         {
-            UIManager? manager = RuntimeSlot<UIManager>.Value;
+            UIManager? manager = _instance.Value;
             if (manager is null || manager.IsDestroyed)
             {
                 manager = FindInLoadedScenes();
-                if (manager is not null) RuntimeSlot<UIManager>.Value = manager;
+                if (manager is not null) _instance.Value = manager;
             }
             return manager;
         }
@@ -44,13 +47,13 @@ public class UIManager : Component
 
     protected override void OnCreate()
     {
-        RuntimeSlot<UIManager>.Value = this;
+        _instance.Value = this;
         EnsureSceneParts();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(RuntimeSlot<UIManager>.Value, this)) RuntimeSlot<UIManager>.Value = null;
+        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Kolvane.Core;
 using Kolvane.Engine.Core;
 
 /// <summary>
@@ -7,21 +8,23 @@ using Kolvane.Engine.Core;
 /// </summary>
 public static class LevelLink
 {
+    private static readonly RuntimeCache<ILevelFlow> _instance = new();
+
     /// <summary>The running level, or null outside a level.</summary>
     public static ILevelFlow? Current
     {
         get
         {
-            ILevelFlow? flow = RuntimeSlot<ILevelFlow>.Value;
+            ILevelFlow? flow = _instance.Value;
             return flow is Component { IsDestroyed: true } ? null : flow;
         }
     }
 
-    public static void Register(ILevelFlow flow) => RuntimeSlot<ILevelFlow>.Value = flow;
+    public static void Register(ILevelFlow flow) => _instance.Value = flow;
 
     public static void Unregister(ILevelFlow flow)
     {
-        if (ReferenceEquals(RuntimeSlot<ILevelFlow>.Value, flow)) RuntimeSlot<ILevelFlow>.Value = null;
+        if (ReferenceEquals(_instance.Value, flow)) _instance.Value = null;
     }
 
     /// <summary>Through the level's sound player; outside a level, on the UI manager's source if there is one.</summary>
