@@ -6,6 +6,8 @@ public static class TemplateCatalog
     public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> Builders =
         new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
         {
+            PlayerTemplates.All,
+            LevelTemplates.All,
             PlatformTemplates.All,
         };
 
