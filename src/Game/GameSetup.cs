@@ -12,7 +12,9 @@ public static class GameSetup
         Content.Loading.LoadingScene.Register(runtime);
         Content.Showcase.ShowcaseScene.Register(runtime);
         Content.UIShowcase.UIShowcaseScene.Register(runtime);
+        Content.UIShowcase.UIShowcaseTextScene.Register(runtime);
         Content.PlayerScenes.PlayerScenes.Register(runtime);
         Content.Platforms.PlatformShowcaseScene.Register(runtime);
+        ScreensPreviewScene.Register(runtime);
     }
 }

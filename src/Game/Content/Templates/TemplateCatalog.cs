@@ -9,6 +9,7 @@ public static class TemplateCatalog
             PlayerTemplates.All,
             LevelTemplates.All,
             PlatformTemplates.All,
+            ScreenTemplates.All,
         };
 
     // Each subsystem's table joins the catalogue as one entry of this initializer.

@@ -77,9 +77,12 @@ public abstract class Menu : Component
         rightSide!.AnchoredPosition = new Vector2(ClosedSideX, 0f);
     }
 
-    /// <summary>Gives keyboard and pad their starting place on this screen.</summary>
-    protected void SelectFirst()
+    /// <summary>
+    /// Keyboard and pad always have a place on a shown screen: its first button whenever nothing is selected
+    /// (on the frame after it opens, once its buttons are live, and again after a pointer took the selection away).
+    /// </summary>
+    protected override void OnFrame()
     {
-        if (firstSelected is not null) UISystem.Current.Select(firstSelected);
+        if (firstSelected is not null && UISystem.Current.Selected is null) UISystem.Current.Select(firstSelected);
     }
 }

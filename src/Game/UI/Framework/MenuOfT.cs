@@ -1,16 +1,12 @@
-using Kolvane.Core;
-
 /// <summary>A level screen with one live instance per screen class, registered while it exists.</summary>
 public abstract class Menu<T> : Menu where T : Menu<T>
 {
-    private static readonly RuntimeCache<T> _instance = new();
-
     /// <summary>The live screen of this class; no search and no creation.</summary>
     public static T? Instance
     {
         get
         {
-            T? screen = _instance.Value;
+            T? screen = RuntimeSlot<T>.Value;
             return screen is null || screen.IsDestroyed ? null : screen;
         }
     }
@@ -21,10 +17,10 @@ public abstract class Menu<T> : Menu where T : Menu<T>
         if (UIManager.Instance is { } manager && Instance is { } screen) manager.ShowPanel(screen);
     }
 
-    protected override void OnCreate() => _instance.Value = (T)this;
+    protected override void OnCreate() => RuntimeSlot<T>.Value = (T)this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
+        if (ReferenceEquals(RuntimeSlot<T>.Value, this)) RuntimeSlot<T>.Value = null;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Kolvane.Core;
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.UI;
 using Kolvane.Events;
 
 /// <summary>
@@ -11,9 +11,8 @@ using Kolvane.Events;
 /// </summary>
 public class UIManager : Component
 {
+    public const int CanvasOrder = 10;
     private const int HudIndex = 0;
-
-    private static readonly RuntimeCache<UIManager> _instance = new();
 
     public Menu? gamePanel;
     public Menu? levelCompletePanel;
@@ -28,11 +27,11 @@ public class UIManager : Component
     {
         get
         {
-            UIManager? manager = _instance.Value;
+            UIManager? manager = RuntimeSlot<UIManager>.Value;
             if (manager is null || manager.IsDestroyed)
             {
                 manager = FindInLoadedScenes();
-                _instance.Value = manager;
+                if (manager is not null) RuntimeSlot<UIManager>.Value = manager;
             }
             return manager;
         }
@@ -45,16 +44,19 @@ public class UIManager : Component
 
     protected override void OnCreate()
     {
-        _instance.Value = this;
-        audioSource = GetComponent<AudioSource>();
+        RuntimeSlot<UIManager>.Value = this;
+        EnsureSceneParts();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
+        if (ReferenceEquals(RuntimeSlot<UIManager>.Value, this)) RuntimeSlot<UIManager>.Value = null;
     }
 
-    /// <summary>Makes the four screens; the HUD stays shown, the others are made (so their singletons exist) and hidden.</summary>
+    /// <summary>
+    /// Makes the four screens; the HUD stays shown, the others are made (so their singletons exist) and hidden.
+    /// Called at level start, once the scene is live: screens made before that register nothing.
+    /// </summary>
     public void Initialize()
     {
         menus = new Menu[4];
@@ -89,6 +91,7 @@ public class UIManager : Component
     /// <summary>A one-shot on the manager's own source, so a sound started by a closing screen is not cut off with it.</summary>
     public void PlaySound(AudioClip? clip)
     {
+        audioSource ??= GetComponent<AudioSource>();
         if (clip is not null && audioSource is { IsActiveAndEnabled: true }) audioSource.PlayOneShot(clip);
     }
 
@@ -99,6 +102,18 @@ public class UIManager : Component
         // Templates are kept inactive; the screen's creation hook registers its singleton when it first goes live.
         copy.SetActive(true);
         return copy.GetComponent<Menu>()!;
+    }
+
+    /// <summary>The canvas the screens draw on, the selection tick and the advertisement overlay, whoever set the scene up.</summary>
+    private void EnsureSceneParts()
+    {
+        if (GetComponent<UICanvas>() is null)
+        {
+            if (GetComponent<UIRect>() is null) SceneObject.AddComponent<UIRect>();
+            SceneObject.AddComponent<UICanvas>().SortOrder = CanvasOrder;
+        }
+        if (GetComponent<SelectionMoveSound>() is null) SceneObject.AddComponent<SelectionMoveSound>();
+        if (SceneObject.Scene is { } scene && scene.FindFirst<HouseAdOverlay>(activeOnly: false) is null) HouseAdOverlay.AddTo(scene);
     }
 
     private static UIManager? FindInLoadedScenes()

@@ -1,4 +1,3 @@
-using Kolvane.Core;
 using Kolvane.Engine.Core;
 
 /// <summary>
@@ -8,23 +7,21 @@ using Kolvane.Engine.Core;
 /// </summary>
 public static class LevelLink
 {
-    private static readonly RuntimeCache<ILevelFlow> current = new();
-
     /// <summary>The running level, or null outside a level.</summary>
     public static ILevelFlow? Current
     {
         get
         {
-            ILevelFlow? flow = current.Value;
+            ILevelFlow? flow = RuntimeSlot<ILevelFlow>.Value;
             return flow is Component { IsDestroyed: true } ? null : flow;
         }
     }
 
-    public static void Register(ILevelFlow flow) => current.Value = flow;
+    public static void Register(ILevelFlow flow) => RuntimeSlot<ILevelFlow>.Value = flow;
 
     public static void Unregister(ILevelFlow flow)
     {
-        if (ReferenceEquals(current.Value, flow)) current.Value = null;
+        if (ReferenceEquals(RuntimeSlot<ILevelFlow>.Value, flow)) RuntimeSlot<ILevelFlow>.Value = null;
     }
 
     /// <summary>Through the level's sound player; outside a level, on the UI manager's source if there is one.</summary>

@@ -40,7 +40,6 @@ public class GameOverUI : Menu<GameOverUI>
         ShowTexts();
         Animate(false);
         firstSelected = didShowAds ? restartButton : adsButton;
-        SelectFirst();
     }
 
     protected override void OnDisable()

@@ -25,7 +25,6 @@ public class GamePauseUI : Menu<GamePauseUI>, IBackHandler
         base.OnEnable();
         ShowTexts();
         Animate(false);
-        SelectFirst();
     }
 
     public void OnContinueClicked() => Animate(true);

@@ -54,7 +54,6 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         ShowTexts();
         ShowResults();
         x3Text!.SceneObject.SetActive(Data.IsUsingGoldMultiplier);
-        SelectFirst();
     }
 
     protected override void OnDisable()
