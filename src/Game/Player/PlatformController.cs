@@ -73,7 +73,10 @@ public partial class PlatformController : RayCastController
         // Rising, the deck lifts and carries what stands on it; sinking, it pushes down what is below.
         if (velocity.Y != 0f)
         {
-            float rayLength = MathF.Abs(velocity.Y) + skinWidth;
+            // A rider resting on the deck is exactly one skin up the ray: a rise far smaller than the skin (a deck
+            // turning onto a level leg) must still reach it, or rounding drops the rider and the deck slides away.
+            float reach = dirY == 1f ? MathF.Max(MathF.Abs(velocity.Y), skinWidth) : MathF.Abs(velocity.Y);
+            float rayLength = reach + skinWidth;
             Vector2 corner = dirY == -1f ? rayOrigins.bottomLeft : rayOrigins.topLeft;
             for (int i = 0; i < verticalRayCount; i++)
             {

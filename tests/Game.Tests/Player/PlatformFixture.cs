@@ -65,8 +65,8 @@ public sealed class PlatformFixture : IDisposable
         return mover;
     }
 
-    /// <summary>A ray-cast body on the player layer, tagged "Player"; it moves only when something moves it.</summary>
-    public Controller2D Body(Vector2 feet, string name = "Player", int layer = GameLayers.Player)
+    /// <summary>A ray-cast body on the player layer, tagged "Player"; it moves only when something moves it, or falls like the player when heavy.</summary>
+    public Controller2D Body(Vector2 feet, string name = "Player", int layer = GameLayers.Player, bool heavy = false)
     {
         SceneObject o = game.Make(name);
         o.Tag = "Player";
@@ -78,7 +78,22 @@ public sealed class PlatformFixture : IDisposable
         box.Offset = new Vector2(0f, 0.7f);
         var mover = o.AddComponent<Controller2D>();
         mover.collisionMask = Runtime.Layers.Mask("Ground", "NonTilePlatform", "MovingPlatform");
+        if (heavy) o.AddComponent<Falling>();
         return mover;
+    }
+
+    /// <summary>Falls as the player does: speed reset on the ground, gravity added, then one move through the mover each step.</summary>
+    private sealed class Falling : Component
+    {
+        private float speed;
+
+        protected override void OnPhysicsStep()
+        {
+            var mover = GetComponent<Controller2D>()!;
+            if (mover.collisionInfo.isHittingGround) speed = 0f;
+            speed += Physics2D.Gravity.Y * GameTime.DeltaTime;
+            mover.Move(new Vector2(0f, speed * GameTime.DeltaTime), false);
+        }
     }
 
     public static Vector2 Feet(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);

@@ -112,6 +112,24 @@ public class PlatformPassengerTests
         Assert.True(platform.Transform.Position.Y < 4.5f);
     }
 
+    [Theory]
+    [InlineData(PlatformMode.Loop)]
+    [InlineData(PlatformMode.PingPong)]
+    public void A_rider_keeps_its_place_through_every_turn_of_a_square_route(PlatformMode mode)
+    {
+        using var f = new PlatformFixture();
+        // Each turn leaves a rise far below the skin on the level leg after it; rays only as long as that rise miss a resting rider.
+        PlatformController platform = f.Platform(5f, mode, new(5f, 4f), new(10f, 4f), new(10f, 8f), new(5f, 8f));
+        Controller2D rider = f.Body(new Vector2(5.4f, 4f), heavy: true);
+        Vector2 onDeck = PlatformFixture.Feet(rider) - PlatformFixture.Feet(platform);
+        for (int i = 0; i < 400; i++)
+        {
+            f.Step();
+            Vector2 now = PlatformFixture.Feet(rider) - PlatformFixture.Feet(platform);
+            Assert.True(Vector2.Distance(onDeck, now) < 1e-3f, $"step {i}: the rider is {now} from the deck, was {onDeck}");
+        }
+    }
+
     [Fact]
     public void A_sinking_deck_pushes_down_what_is_below_it()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
+using Moonblade.Content.Levels;
 
 namespace Moonblade.Content.Platforms;
 
@@ -61,7 +62,8 @@ internal static class ChainPlatformBuilder
         links.DrawMode = DrawMode.Tiled;
         // Down to the middle of the ring, which sits over the plank.
         links.Size = new Vector2(LinkWidth, chainLength - PlankTop / 2f);
-        links.SortingOrder = PlatformDrawOrder.Chain;
+        // Behind the board it holds.
+        links.SortingOrder = LevelDrawOrder.Objects - 1;
         return chain.Transform;
     }
 
@@ -84,7 +86,7 @@ internal static class ChainPlatformBuilder
         picture.Sprite = SlicedBoard.Value;
         picture.DrawMode = DrawMode.Sliced;
         picture.Size = new Vector2(width, SlicedBoard.Value.WorldSize.Y);
-        picture.SortingOrder = PlatformDrawOrder.Deck;
+        picture.SortingOrder = LevelDrawOrder.Objects;
         return board;
     }
 }

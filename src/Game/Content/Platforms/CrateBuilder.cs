@@ -2,6 +2,7 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
+using Moonblade.Content.Levels;
 
 namespace Moonblade.Content.Platforms;
 
@@ -26,7 +27,7 @@ internal static class CrateBuilder
         crate.AddComponent<Pushable>();
         var art = crate.AddComponent<SpriteRenderer>();
         art.Sprite = CrateArt.Sprite;
-        art.SortingOrder = PlatformDrawOrder.Deck;
+        art.SortingOrder = LevelDrawOrder.Objects;
         return crate;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
+using Moonblade.Content.Levels;
 
 namespace Moonblade.Content.Platforms;
 
@@ -77,7 +78,7 @@ internal static class MovingPlatformBuilder
         art.DrawMode = DrawMode.Sliced;
         // The picture is a deck and its keel in a unit-tall frame: thin decks show it whole, walls wear it as a cap.
         art.Size = new Vector2(width, WallHeight);
-        art.SortingOrder = PlatformDrawOrder.Deck;
+        art.SortingOrder = LevelDrawOrder.Objects;
         return deck;
     }
 

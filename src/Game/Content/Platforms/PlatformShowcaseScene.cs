@@ -34,7 +34,7 @@ public static class PlatformShowcaseScene
         PlatformTemplates.MakeMovingPlatform(scene, [new(13.5f, 8f), new(16.5f, 8f)], 2f, 0.5f, 1.5f, PlatformMode.Once);
         PlatformTemplates.MakePushable(scene, new Vector2(13.5f, 8.1f));
 
-        PlatformTemplates.MakeMovingPlatform(scene, [new(19.5f, 4f), new(16.5f, 4f)], 1f, 3f, 1.5f, PlatformMode.PingPong);
+        PlatformTemplates.MakeMovingPlatform(scene, [new(19.5f, 4f), new(15.5f, 4f)], 1f, 3f, 1.5f, PlatformMode.PingPong);
         Rider(scene, "Rider", new Vector2(15.8f, 1f));
 
         PlatformTemplates.MakeChainPlatform(scene, new Vector2(6f, 10.5f), 4f, 3f, 25f, 3f);

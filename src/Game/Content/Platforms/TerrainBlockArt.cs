@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
+using Moonblade.Content.Levels;
 
 namespace Moonblade.Content.Platforms;
 
@@ -32,7 +33,7 @@ internal static class TerrainBlockArt
             // The tiles have no slice borders, so this stretches each to its cell.
             renderer.DrawMode = DrawMode.Sliced;
             renderer.Size = cell;
-            renderer.SortingOrder = PlatformDrawOrder.Terrain;
+            renderer.SortingOrder = LevelDrawOrder.Ground;
         }
     }
 }
