@@ -18,9 +18,11 @@ public static class LevelObjectFactories
             ["TreasurePickup"] = p => p.Place(LevelTemplates.TreasurePickup, p.Point),
             ["HourglassPickup"] = p => p.Place(LevelTemplates.HourglassPickup, p.Point),
             ["TrainingDummy"] = TrainingDummy,
-            ["NonTilePlatform"] = NonTilePlatform.Build,
-            ["MovingPlatform"] = PendingLevelObjects.MovingPlatform,
-            ["ChainPlatform"] = PendingLevelObjects.ChainPlatform,
+            ["NonTilePlatform"] = p => PlatformTemplates.MakeNonTilePlatform(p.Scene, p.Center, p.Size),
+            ["MovingPlatform"] = p => PlatformTemplates.MakeMovingPlatform(p.Scene, p.Points, p.Float("width"), p.Float("height"),
+                p.Float("speed"), Enum.Parse<PlatformMode>(p.String("mode"))),
+            ["ChainPlatform"] = p => PlatformTemplates.MakeChainPlatform(p.Scene, p.Point, p.Float("chainLength"), p.Float("width"),
+                p.Float("swingAngle"), p.Float("swingPeriod")),
             ["TutorialTip"] = TutorialTipAt,
         };
 
