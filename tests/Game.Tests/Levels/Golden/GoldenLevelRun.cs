@@ -1,0 +1,55 @@
+using Game.Tests.Support;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Hosting;
+using Kolvane.Engine.Input;
+using Kolvane.Events;
+
+namespace Game.Tests.Levels.Golden;
+
+/// <summary>
+/// One level as the headless host runs it: the game's own set-up, a fresh data folder (so the first save is
+/// written from the shipped progress), seed 1, frames of 1/60 s. It notes the frame and the countdown left when
+/// the level channel raises level complete.
+/// </summary>
+internal sealed class GoldenLevelRun : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "moonblade-golden", Guid.NewGuid().ToString("N"));
+
+    public GoldenLevelRun(string scene, IInputScript? script)
+    {
+        Runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = RepoPaths.Assets, DataFolder = folder, Seed = 1 });
+        Moonblade.GameSetup.Configure(Runtime);
+        GameManagerEvent.Instance!.OnRaise += e =>
+        {
+            if (e.type == GameManagerEventType.LevelComplete && Completion is null)
+                Completion = new LevelCompletion(Frame + 1, Manager.Countdown, Manager.PlayerLives);
+        };
+        Runtime.Input.Script = script;
+        Started = HeadlessHost.StartScene(Runtime, new HostOptions { Headless = true, Scene = scene });
+    }
+
+    public EngineRuntime Runtime { get; }
+    public bool Started { get; }
+    /// <summary>Frames run so far; also the frame number the next scripted entry applies to.</summary>
+    public int Frame { get; private set; }
+    public LevelCompletion? Completion { get; private set; }
+    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The level has no GameManager.");
+    public PlayerController Player => Manager.player ?? throw new InvalidOperationException("The level spawned no player.");
+    public int StartLives { get; private set; } = -1;
+
+    public void Tick()
+    {
+        if (StartLives < 0) StartLives = Manager.PlayerLives;
+        Runtime.Tick(HostOptions.FixedFrameTime);
+        Frame++;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+}
+
+/// <summary>When the level was completed: after how many frames, with the whole seconds left on the clock and the lives left.</summary>
+internal sealed record LevelCompletion(int Frames, int CountdownLeft, int LivesLeft);

@@ -1,0 +1,84 @@
+namespace Game.Tests.Levels.Golden;
+
+/// <summary>The routes the golden runs were recorded from, by map file.</summary>
+internal static class GoldenRoutes
+{
+    public static readonly IReadOnlyDictionary<string, Route> ByMap = new Dictionary<string, Route>
+    {
+        ["Level01"] = Level01(),
+        ["Level02"] = Level02(),
+    };
+
+    private static Route Level01() => new Route("Level 01")
+        .Stick(1f)
+        .Until("run up to the block", v => v.X > 23.6f).Jump()
+        .Until("over the block", v => v.Grounded && v.X > 28f)
+        .Until("run up to the pit", v => v.Grounded && v.X > 29.6f).Jump()
+        .Until("over the pit", v => v.Grounded && v.X > 35f)
+        .Until("run up to the cliff", v => v.X > 45.5f).Jump()
+        .Rising(3f).Jump()
+        .Until("on the cliff", v => v.Grounded && v.Y > 8.5f)
+        .Until("run to the cliff's edge", v => v.X > 58.3f).Jump()
+        .Rising(0.5f).Jump()
+        .Until("on the far block", v => v.Grounded && v.X > 65f)
+        .Until("run to the chasm", v => v.X > 80.3f).Stick(0f)
+        .Until("the platform comes back", v => v.PlatformNear(85f, 4f).X < 84.5f && v.Vx == 0f)
+        .Stick(1f).Until("onto the middle of the platform", v => v.Grounded && v.X > v.PlatformNear(85f, 4f).X - 0.2f).Stick(0f)
+        .Until("ride it to the far side", v => v.PlatformNear(88f, 5f).X > 92.2f).Stick(1f)
+        .Until("off onto the far side", v => v.Grounded && v.X > 95f)
+        .Until("under the tower into the well behind it", v => v.X > 118.5f)
+        .ClimbShaft(leftWallX: 116f, rightWallX: 119f, wallJumps: 4, topY: 16f)
+        .Until("over the top and along to the two-tile ledges", v => v.Grounded && v.X > 144.6f).Jump()
+        .Until("up the first", v => v.Grounded && v.X > 146.5f)
+        .Until("run to the second", v => v.X > 148.6f).Jump()
+        .Until("up the second", v => v.Grounded && v.X > 150.5f)
+        .IntoTheGate("over the plank bridge to the gate");
+
+    private static Route Level02() => new Route("Level 02")
+        .Hop("onto the first pillar", takeoffX: 20.5f, overX: 24.9f)
+        .Hop("onto the second pillar", 25.4f, 29.9f)
+        .Hop("onto the narrow pillar", 30.5f, 34.1f)
+        .Hop("onto the high narrow pillar", 34.5f, 39.1f, airJump: true)
+        .Hop("onto the lower pillar", 39.5f, 44.9f, airJump: true)
+        .Hop("onto the ledge before the hall", 45.5f, 51f, airJump: true)
+        .Stick(1f).Until("under the hall to the chimney", v => v.X > 63.4f)
+        .ClimbShaft(leftWallX: 61f, rightWallX: 64f, wallJumps: 6, topY: 24f)
+        .Until("to the chasm's edge", v => v.Grounded && v.X > 85.3f).Stick(0f)
+        .Until("the board swings out to the far side", v => v.PlatformNear(92f, 24f).X > 94.7f)
+        .Frames(12).Jump()
+        .Steer("onto the board as it swings back", v => v.PlatformNear(92f, 24f).X - v.X, v => v.Grounded && v.Riding)
+        .Stick(0f).Until("ride it out to the far side", v => v.PlatformNear(92f, 24f).X > 94.5f)
+        .Stick(1f).Jump().Until("across to the far side", v => v.Grounded && v.X > 98.5f)
+        .Until("down the steps and over the plank walk to the posts", v => v.Grounded && v.X > 152f)
+        .Hop("onto the first post", takeoffX: 153.4f, overX: 154.25f)
+        .Hop("onto the second post", 154.2f, 158.1f, airJump: true)
+        .Hop("onto the third post", 158.2f, 162.3f, airJump: true)
+        .Hop("onto the fourth post", 163.2f, 167.1f, airJump: true)
+        .Hop("onto the fifth post", 167.2f, 172.1f, airJump: true)
+        .Hop("up to the gate's floor", 172.2f, 176.5f, airJump: true)
+        .Stick(1f).IntoTheGate("run into the gate");
+
+    /// <summary>
+    /// Climbs a shaft from its floor, standing against its right wall: a jump up that wall, then wall jumps from
+    /// side to side holding the stick towards the wall ahead, the last one out over the right wall's top.
+    /// </summary>
+    private static Route ClimbShaft(this Route route, float leftWallX, float rightWallX, int wallJumps, float topY)
+    {
+        route.Jump().Until("rising along the right wall", v => v.OnWall);
+        for (int i = 0; i < wallJumps - 1; i++)
+        {
+            bool toLeft = i % 2 == 0;
+            route.Jump().Stick(toLeft ? -1f : 1f).Until(toLeft ? "over to the left wall" : "over to the right wall",
+                v => v.OnWall && (toLeft ? v.X < leftWallX + 0.5f : v.X > rightWallX - 0.5f));
+        }
+        return route.Jump().Stick(1f).Until("out over the top", v => v.Grounded && v.Y > topY - 0.01f && v.X > rightWallX);
+    }
+
+    /// <summary>Runs to the take-off point, jumps (and jumps again in the air), lets go of the stick above the landing point and lands.</summary>
+    private static Route Hop(this Route route, string note, float takeoffX, float overX, bool airJump = false)
+    {
+        route.Stick(1f).Until($"run to x {takeoffX}", v => v.Grounded && v.X >= takeoffX).Jump();
+        if (airJump) route.Rising(1f).Jump();
+        return route.Until($"over x {overX}", v => v.X >= overX).Stick(0f).Land(note);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Game.Tests.Levels.Golden;
+
+/// <summary>
+/// A way through a level, written as the player would describe it: hold the stick, press jump, then wait until
+/// something is true of the player or the level. <see cref="RouteRecorder"/> plays it against the real level
+/// and writes down, frame by frame, the input it ended up giving.
+/// </summary>
+internal sealed class Route(string scene)
+{
+    // A press is held this many frames, so it spans a physics step (one frame in six has none).
+    public const int PressFrames = 3;
+    private const float StepSeconds = 8f;
+
+    private readonly List<RouteStep> steps = new();
+
+    public string Scene { get; } = scene;
+    public IReadOnlyList<RouteStep> Steps => steps;
+
+    public Route Stick(float horizontal) => Add(new RouteStep.SetStick(horizontal));
+
+    public Route Jump() => Add(new RouteStep.Press("Jump"));
+
+    /// <summary>Waits until the condition holds; the route fails if it does not within the time.</summary>
+    public Route Until(string note, Func<RouteView, bool> condition) => Add(new RouteStep.WaitFor(note, condition, StepSeconds));
+
+    /// <summary>Pushes the stick each frame towards where the function says (its sign) until the condition holds.</summary>
+    public Route Steer(string note, Func<RouteView, float> towards, Func<RouteView, bool> until) =>
+        Add(new RouteStep.WaitFor(note, until, StepSeconds, towards));
+
+    public Route Frames(int count) => Until($"{count} frames", v => v.FramesInStep >= count);
+
+    /// <summary>Waits until the player is in the air and rising slower than the speed (0 is the top of the jump).</summary>
+    public Route Rising(float slowerThan) => Until($"in the air, rising slower than {slowerThan}", v => !v.Grounded && v.Vy < slowerThan);
+
+    /// <summary>Waits until the player stands on something, done climbing.</summary>
+    public Route Land(string note) => Until(note, v => v.Grounded && !v.Climbing);
+
+    public Route IntoTheGate(string note) => Until(note, v => v.Completed);
+
+    private Route Add(RouteStep step)
+    {
+        steps.Add(step);
+        return this;
+    }
+}
+
+internal abstract record RouteStep
+{
+    public sealed record SetStick(float Horizontal) : RouteStep;
+    public sealed record Press(string Button) : RouteStep;
+    public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null) : RouteStep;
+}

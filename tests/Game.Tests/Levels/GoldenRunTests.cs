@@ -1,0 +1,38 @@
+using Game.Tests.Levels.Golden;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Hosting;
+
+namespace Game.Tests.Levels;
+
+/// <summary>
+/// Replays each level's recorded golden run the way the headless host does. A level that can no longer be
+/// finished with the real controller (a jump made too wide, a platform retimed, a shaft closed) fails here.
+/// </summary>
+public class GoldenRunTests
+{
+    // Far more than any countdown; a run that neither finishes nor dies by then has stalled.
+    private const int MaxFrames = 180 * 60;
+
+    [Theory]
+    [MemberData(nameof(GoldenRuns.LevelsWithAGate), MemberType = typeof(GoldenRuns))]
+    public void The_golden_run_completes_the_level_before_the_countdown_runs_out_without_a_death_or_an_error(string map)
+    {
+        string path = GoldenRuns.PathOf(map);
+        Assert.True(File.Exists(path), $"{map} has a gate but no golden run at {path}.");
+        using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(path));
+        Assert.True(run.Started, $"{map} did not load:\n{Errors(run)}");
+
+        while (run.Completion is null && !run.Player.IsDead && run.Frame < MaxFrames) run.Tick();
+
+        PlayerController player = run.Player;
+        Assert.True(run.Completion is not null,
+            $"{map}: no level complete; after {run.Frame} frames the player is at ({player.Transform.Position.X:0.00}, {player.Transform.Position.Y:0.00}), "
+            + $"{(player.IsDead ? "dead" : "alive")}, with {run.Manager.Countdown} s on the clock.");
+        Assert.True(run.Completion.CountdownLeft > 0, $"{map} was completed with no time left.");
+        Assert.Equal(run.StartLives, run.Completion.LivesLeft);
+        Assert.True(run.Runtime.Log.ErrorCount == 0, $"{map} logged errors:\n{Errors(run)}");
+    }
+
+    private static string Errors(GoldenLevelRun run) =>
+        string.Join('\n', run.Runtime.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+}
