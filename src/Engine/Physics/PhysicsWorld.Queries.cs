@@ -136,16 +136,17 @@ public sealed partial class PhysicsWorld
     private void TryRay(int proxy, Vector2 o, Vector2 u, Vector2 inv, float distance, int mask,
         ref float bestT, ref Vector2 bestN, ref Collider? best)
     {
-        Collider c = proxies[proxy]!;
-        if (c.WorldKind != ShapeKind.Box)
+        ref ProxyEntry entry = ref entries[proxy];
+        if (!entry.IsBox)
         {
             TryCast(proxy, o, u, distance, 0f, mask, ref bestT, ref bestN, ref best);
             return;
         }
-        if (!Visit(proxy) || !Queryable(c, mask)) return;
-        Bounds2D b = c.WorldBounds;
-        if (Sweeps.RayVsBox(o, u, inv, MathF.Min(distance, bestT), b.Center - b.Extents, b.Center + b.Extents, out float t, out Vector2 n)
-            && (t < bestT || best is null))
+        if (entry.VisitStamp == visitStamp) return;
+        entry.VisitStamp = visitStamp;
+        // The layer is read only for a box that would win: most candidates are missed before that.
+        if (Sweeps.RayVsBox(o, u, inv, MathF.Min(distance, bestT), entry.Min, entry.Max, out float t, out Vector2 n)
+            && (t < bestT || best is null) && proxies[proxy] is { } c && Queryable(c, mask))
             (bestT, bestN, best) = (t, n, c);
     }
 
@@ -183,7 +184,7 @@ public sealed partial class PhysicsWorld
     {
         if (++visitStamp == int.MaxValue)
         {
-            Array.Clear(visitStamps);
+            for (int i = 0; i < entries.Length; i++) entries[i].VisitStamp = 0;
             visitStamp = 1;
         }
     }
@@ -191,8 +192,9 @@ public sealed partial class PhysicsWorld
     /// <summary>True the first time a proxy is met in the current query.</summary>
     private bool Visit(int proxy)
     {
-        if (visitStamps[proxy] == visitStamp) return false;
-        visitStamps[proxy] = visitStamp;
+        ref int stamp = ref entries[proxy].VisitStamp;
+        if (stamp == visitStamp) return false;
+        stamp = visitStamp;
         return true;
     }
 

@@ -20,6 +20,9 @@ internal sealed class SpatialHash
     }
 
     private readonly Bucket[] buckets = new Bucket[BucketCount];
+    // One bit per bucket: most cells a ray crosses are empty, and this answers that from 512 bytes
+    // instead of a miss on the bucket table.
+    private readonly ulong[] occupied = new ulong[BucketCount / 64];
     private readonly List<int> oversized = new();
 
     public SpatialHash()
@@ -41,8 +44,10 @@ internal sealed class SpatialHash
 
     public ReadOnlySpan<int> BucketAt(int cx, int cy)
     {
-        ref Bucket bucket = ref buckets[BucketOf(cx, cy)];
-        return bucket.Count == 0 ? default : new ReadOnlySpan<int>(bucket.Items, 0, bucket.Count);
+        int index = BucketOf(cx, cy);
+        if ((occupied[index >> 6] & (1UL << index)) == 0) return default;
+        ref Bucket bucket = ref buckets[index];
+        return new ReadOnlySpan<int>(bucket.Items, 0, bucket.Count);
     }
 
     /// <summary>Files the proxy under its cells; returns whether it went to the oversized list instead.</summary>
@@ -56,9 +61,11 @@ internal sealed class SpatialHash
         for (int y = cells.Y0; y <= cells.Y1; y++)
         for (int x = cells.X0; x <= cells.X1; x++)
         {
-            ref Bucket bucket = ref buckets[BucketOf(x, y)];
+            int index = BucketOf(x, y);
+            ref Bucket bucket = ref buckets[index];
             if (bucket.Count == bucket.Items.Length) Array.Resize(ref bucket.Items, bucket.Items.Length * 2);
             bucket.Items[bucket.Count++] = proxy;
+            occupied[index >> 6] |= 1UL << index;
         }
         return false;
     }
@@ -73,11 +80,13 @@ internal sealed class SpatialHash
         for (int y = cells.Y0; y <= cells.Y1; y++)
         for (int x = cells.X0; x <= cells.X1; x++)
         {
-            ref Bucket bucket = ref buckets[BucketOf(x, y)];
+            int index = BucketOf(x, y);
+            ref Bucket bucket = ref buckets[index];
             for (int i = 0; i < bucket.Count; i++)
             {
                 if (bucket.Items[i] != proxy) continue;
                 bucket.Items[i] = bucket.Items[--bucket.Count];
+                if (bucket.Count == 0) occupied[index >> 6] &= ~(1UL << index);
                 break;
             }
         }

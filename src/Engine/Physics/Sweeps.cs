@@ -81,11 +81,8 @@ internal static class Sweeps
         {
             float t1 = (min.Y - o.Y) * inv.Y, t2 = (max.Y - o.Y) * inv.Y;
             float enterY = MathF.Min(t1, t2);
-            if (enterY > tEnter)
-            {
-                tEnter = enterY;
-                enterX = false;
-            }
+            enterX &= !(enterY > tEnter);
+            tEnter = BranchFree.GreaterOr(enterY, tEnter);
             tExit = MathF.Min(tExit, MathF.Max(t1, t2));
         }
         if (tEnter > tExit || tExit < 0f || tEnter > maxDistance) return false;
@@ -101,9 +98,10 @@ internal static class Sweeps
     {
         if (MathF.Abs(u) < Parallel) return o >= min && o <= max;
         float t1 = (min - o) * inv, t2 = (max - o) * inv;
-        if (t1 > t2) (t1, t2) = (t2, t1);
-        if (t1 > tEnter) tEnter = t1;
-        if (t2 < tExit) tExit = t2;
+        // The near side depends on the direction's sign: pick instead of swapping.
+        float near = BranchFree.LessOr(t2, t1), far = BranchFree.GreaterOr(t1, t2);
+        tEnter = BranchFree.GreaterOr(near, tEnter);
+        tExit = BranchFree.LessOr(far, tExit);
         return true;
     }
 

@@ -19,8 +19,9 @@ internal static class TileQueries
 
         var walk = new GridWalk(local + u * start, u, inv, start, MathF.Min(maxDistance, tExit), 1f);
         walk.MoveNext();
+        bool[] cells = grid.Cells;
         int cx = Math.Clamp(walk.Column, 0, cols - 1), cy = Math.Clamp(walk.Row, 0, rows - 1);
-        if (grid.IsSolidFast(cx, cy))
+        if (cells[cy * cols + cx])
         {
             t = start;
             if (tEnter > 0f) n = EnteringNormal(local, u, tEnter, cols, rows);
@@ -29,7 +30,7 @@ internal static class TileQueries
         while (walk.MoveNext())
         {
             if ((uint)walk.Column >= (uint)cols || (uint)walk.Row >= (uint)rows) return false;
-            if (!grid.IsSolidFast(walk.Column, walk.Row)) continue;
+            if (!cells[walk.Row * cols + walk.Column]) continue;
             t = walk.Entry;
             n = walk.SteppedX ? new Vector2(-walk.StepX, 0f) : new Vector2(0f, -walk.StepY);
             return true;
