@@ -23,6 +23,14 @@ internal static class BranchFree
         ? Sse.MaxScalar(Vector128.CreateScalarUnsafe(a), Vector128.CreateScalarUnsafe(b)).ToScalar()
         : a > b ? a : b;
 
+    /// <summary>MathF.Max(0, x) exactly (NaN stays NaN, -0 becomes +0), without the general case's fix-ups.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float ZeroOrMore(float x) => GreaterOr(0f, x) + 0f;
+
+    /// <summary>MathF.Min(limit, x) exactly, for a limit that is a number other than -0 (a cast's distance).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float UpTo(float limit, float x) => LessOr(limit, x);
+
     /// <summary>
     /// All bits set when a &lt; b, else none, kept in a vector register so that masking a float with it
     /// costs no moves between register files (those would lengthen a loop's chain of dependent steps).
@@ -31,15 +39,10 @@ internal static class BranchFree
     public static Vector128<float> Less(float a, float b) =>
         Vector128.LessThan(Vector128.CreateScalarUnsafe(a), Vector128.CreateScalarUnsafe(b));
 
-    /// <summary>The value where the mask is set, else +0 (x + 0 is x for every x but -0).</summary>
+    /// <summary>ifSet where the mask is set, else ifClear.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Where(Vector128<float> mask, float value) =>
-        Vector128.BitwiseAnd(mask, Vector128.CreateScalarUnsafe(value)).ToScalar();
-
-    /// <summary>The value where the mask is clear, else +0.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float WhereNot(Vector128<float> mask, float value) =>
-        Vector128.AndNot(Vector128.CreateScalarUnsafe(value), mask).ToScalar();
+    public static float Pick(Vector128<float> mask, float ifSet, float ifClear) =>
+        Vector128.ConditionalSelect(mask, Vector128.CreateScalarUnsafe(ifSet), Vector128.CreateScalarUnsafe(ifClear)).ToScalar();
 
     /// <summary>The mask as -1 (set) or 0, for integer steps.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -55,8 +55,9 @@ internal ref struct GridWalk
         float next = BranchFree.LessOr(tMaxX, tMaxY);
         if (next > limit) return false;
         Entry = next;
-        tMaxX += BranchFree.Where(alongX, tDeltaX);
-        tMaxY += BranchFree.WhereNot(alongX, tDeltaY);
+        // Both sums are made and one kept, so the choice does not wait on an addition.
+        tMaxX = BranchFree.Pick(alongX, tMaxX + tDeltaX, tMaxX);
+        tMaxY = BranchFree.Pick(alongX, tMaxY, tMaxY + tDeltaY);
         int x = BranchFree.AsInt(alongX);
         Column += stepX & x;
         Row += stepY & ~x;

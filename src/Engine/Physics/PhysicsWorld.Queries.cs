@@ -78,6 +78,12 @@ public sealed partial class PhysicsWorld
         Vector2 bestN = default;
         Collider? best = null;
 
+        // A ray's walk through the hash starts the same wherever the tiles stop it (the walk checks that
+        // as it goes), so it is set up first and the processor overlaps that work with the tile walk.
+        float rayEnter = 0f, rayExit = 0f;
+        bool rayInHash = radius == 0f && !hashBoundsEmpty && ClipToHash(origin, u, inv, distance, 0f, out rayEnter, out rayExit);
+        GridWalk hashWalk = rayInHash ? HashWalk(origin, u, inv, rayEnter, rayExit) : default;
+
         for (int g = 0; g < tileGrids.Count; g++)
         {
             TileGridCollider grid = tileGrids[g];
@@ -93,22 +99,25 @@ public sealed partial class PhysicsWorld
         for (int k = 0; k < oversized.Count; k++) TryCast(oversized[k], origin, u, distance, radius, bits, ref bestT, ref bestN, ref best);
 
         // Walk only the part of the cast inside the hash's bounds and short of any tile already hit.
-        if (!hashBoundsEmpty && ClipToHash(origin, u, inv, MathF.Min(distance, bestT), radius, out float enter, out float exit))
-        {
-            if (radius == 0f) WalkHashAlongRay(origin, u, inv, distance, enter, exit, bits, ref bestT, ref bestN, ref best);
-            else WalkHashAlongStrips(origin, u, distance, radius, enter, exit, bits, ref bestT, ref bestN, ref best);
-        }
+        if (rayInHash)
+            WalkHashAlongRay(ref hashWalk, origin, u, inv, distance, bits, ref bestT, ref bestN, ref best);
+        else if (radius > 0f && !hashBoundsEmpty && ClipToHash(origin, u, inv, MathF.Min(distance, bestT), radius, out float enter, out float exit))
+            WalkHashAlongStrips(origin, u, distance, radius, enter, exit, bits, ref bestT, ref bestN, ref best);
 
         if (best is null) return CastHit.None;
         Vector2 point = bestT == 0f ? origin : origin + u * bestT - bestN * radius;
         return new CastHit(best, point, bestN, bestT);
     }
 
-    private void WalkHashAlongRay(Vector2 o, Vector2 u, Vector2 inv, float distance, float enter, float exit, int bits,
-        ref float bestT, ref Vector2 bestN, ref Collider? best)
+    private static GridWalk HashWalk(Vector2 o, Vector2 u, Vector2 inv, float enter, float exit)
     {
         const float inverseCell = 1f / SpatialHash.CellSize;
-        var walk = new GridWalk((o + u * enter) * inverseCell, u, inv, enter, exit, SpatialHash.CellSize);
+        return new GridWalk((o + u * enter) * inverseCell, u, inv, enter, exit, SpatialHash.CellSize);
+    }
+
+    private void WalkHashAlongRay(ref GridWalk walk, Vector2 o, Vector2 u, Vector2 inv, float distance, int bits,
+        ref float bestT, ref Vector2 bestN, ref Collider? best)
+    {
         while (walk.MoveNext())
         {
             if (walk.Entry > bestT) return;
@@ -145,7 +154,7 @@ public sealed partial class PhysicsWorld
         if (entry.VisitStamp == visitStamp) return;
         entry.VisitStamp = visitStamp;
         // The layer is read only for a box that would win: most candidates are missed before that.
-        if (Sweeps.RayVsBox(o, u, inv, MathF.Min(distance, bestT), entry.Min, entry.Max, out float t, out Vector2 n)
+        if (Sweeps.RayVsBox(o, u, inv, BranchFree.UpTo(distance, bestT), entry.Min, entry.Max, out float t, out Vector2 n)
             && (t < bestT || best is null) && proxies[proxy] is { } c && Queryable(c, mask))
             (bestT, bestN, best) = (t, n, c);
     }
@@ -156,7 +165,7 @@ public sealed partial class PhysicsWorld
         if (!Visit(proxy)) return;
         Collider c = proxies[proxy]!;
         if (!Queryable(c, mask)) return;
-        float limit = MathF.Min(distance, bestT);
+        float limit = BranchFree.UpTo(distance, bestT);
         float t;
         Vector2 n;
         bool hit = c.WorldKind switch
@@ -173,8 +182,8 @@ public sealed partial class PhysicsWorld
     {
         var grow = new Vector2(r, r);
         if (!Sweeps.SegmentInBox(o, u, inv, hashMin - grow, hashMax + grow, out enter, out exit)) return false;
-        enter = MathF.Max(0f, enter);
-        exit = MathF.Min(distance, exit);
+        enter = BranchFree.ZeroOrMore(enter);
+        exit = BranchFree.UpTo(distance, exit);
         return enter <= exit;
     }
 

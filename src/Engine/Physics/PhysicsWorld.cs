@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kolvane.Engine.Core;
 
 namespace Kolvane.Engine.Physics;
@@ -136,9 +137,14 @@ public sealed partial class PhysicsWorld : EngineModule
     internal void MarkShapesDirty() => shapesDirty = true;
 
     /// <summary>Brings every cached shape and hash entry up to the current transforms, if anything changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void EnsureSynced()
     {
-        if (!shapesDirty && syncedPoseStamp == Transform.AnyPoseChange) return;
+        if (shapesDirty || syncedPoseStamp != Transform.AnyPoseChange) Sync();
+    }
+
+    private void Sync()
+    {
         bool all = shapesDirty;
         shapesDirty = false;
         for (int i = 0; i < proxyEnd; i++)

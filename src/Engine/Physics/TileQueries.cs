@@ -5,7 +5,10 @@ namespace Kolvane.Engine.Physics;
 /// <summary>Queries against a tile grid, walking its cells instead of storing each tile.</summary>
 internal static class TileQueries
 {
-    /// <summary>Grid traversal: visits the cells the ray crosses in order and stops at the first solid one.</summary>
+    /// <summary>
+    /// Grid traversal: visits the cells the ray crosses in order and stops at the first solid one.
+    /// The distance must be a number of at least +0, as casts make it.
+    /// </summary>
     public static bool Raycast(TileGridCollider grid, Vector2 o, Vector2 u, Vector2 inv, float maxDistance, out float t, out Vector2 n)
     {
         t = 0f;
@@ -15,9 +18,9 @@ internal static class TileQueries
         Vector2 local = o - grid.Origin;
         if (!Sweeps.SegmentInBox(local, u, inv, Vector2.Zero, new Vector2(cols, rows), out float tEnter, out float tExit)) return false;
         if (tExit <= 0f || tEnter > maxDistance) return false;
-        float start = MathF.Max(0f, tEnter);
+        float start = BranchFree.ZeroOrMore(tEnter);
 
-        var walk = new GridWalk(local + u * start, u, inv, start, MathF.Min(maxDistance, tExit), 1f);
+        var walk = new GridWalk(local + u * start, u, inv, start, BranchFree.UpTo(maxDistance, tExit), 1f);
         walk.MoveNext();
         bool[] cells = grid.Cells;
         int cx = Math.Clamp(walk.Column, 0, cols - 1), cy = Math.Clamp(walk.Row, 0, rows - 1);
