@@ -94,6 +94,9 @@ public sealed partial class PhysicsWorld
             if (hit && t < bestT) (bestT, bestN, best) = (t, n, grid);
         }
 
+        // A cast already stopped at its start cannot be beaten: ties keep the first hit.
+        if (bestT == 0f && best is not null) return new CastHit(best, origin, bestN, bestT);
+
         BeginVisit();
         List<int> oversized = hash.Oversized;
         for (int k = 0; k < oversized.Count; k++) TryCast(oversized[k], origin, u, distance, radius, bits, ref bestT, ref bestN, ref best);
@@ -191,11 +194,13 @@ public sealed partial class PhysicsWorld
 
     private void BeginVisit()
     {
-        if (++visitStamp == int.MaxValue)
-        {
-            for (int i = 0; i < entries.Length; i++) entries[i].VisitStamp = 0;
-            visitStamp = 1;
-        }
+        if (++visitStamp == int.MaxValue) RestartVisits();
+    }
+
+    private void RestartVisits()
+    {
+        for (int i = 0; i < entries.Length; i++) entries[i].VisitStamp = 0;
+        visitStamp = 1;
     }
 
     /// <summary>True the first time a proxy is met in the current query.</summary>

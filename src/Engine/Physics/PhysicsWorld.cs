@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Kolvane.Engine.Core;
 
 namespace Kolvane.Engine.Physics;
@@ -137,14 +136,9 @@ public sealed partial class PhysicsWorld : EngineModule
     internal void MarkShapesDirty() => shapesDirty = true;
 
     /// <summary>Brings every cached shape and hash entry up to the current transforms, if anything changed.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void EnsureSynced()
     {
-        if (shapesDirty || syncedPoseStamp != Transform.AnyPoseChange) Sync();
-    }
-
-    private void Sync()
-    {
+        if (!shapesDirty && syncedPoseStamp == Transform.AnyPoseChange) return;
         bool all = shapesDirty;
         shapesDirty = false;
         for (int i = 0; i < proxyEnd; i++)
