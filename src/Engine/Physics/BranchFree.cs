@@ -32,8 +32,8 @@ internal static class BranchFree
     public static float UpTo(float limit, float x) => LessOr(limit, x);
 
     /// <summary>
-    /// All bits set when a &lt; b, else none, kept in a vector register so that masking a float with it
-    /// costs no moves between register files (those would lengthen a loop's chain of dependent steps).
+    /// All bits set when a &lt; b, else none, kept in a vector register so that choosing floats with it
+    /// needs no moves between register files (those would lengthen a loop's chain of dependent steps).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector128<float> Less(float a, float b) =>

@@ -58,10 +58,10 @@ internal ref struct GridWalk
         // Both sums are made and one kept, so the choice does not wait on an addition.
         tMaxX = BranchFree.Pick(alongX, tMaxX + tDeltaX, tMaxX);
         tMaxY = BranchFree.Pick(alongX, tMaxY, tMaxY + tDeltaY);
-        int x = BranchFree.AsInt(alongX);
-        Column += stepX & x;
-        Row += stepY & ~x;
-        SteppedX = x != 0;
+        int stepsX = BranchFree.AsInt(alongX);
+        Column += stepX & stepsX;
+        Row += stepY & ~stepsX;
+        SteppedX = stepsX != 0;
         return true;
     }
 
