@@ -9,7 +9,9 @@ namespace Kolvane.Engine.MonoGame;
 /// <summary>
 /// Turns a draw list into sprite-batch draws: the background, the world (point sampled, scaled to the letterbox),
 /// the darkness layer multiplied over it, then screen-space items. A batch is restarted only when the sampling
-/// or the kind of transform changes; consecutive items on one texture go out as one draw call.
+/// or the kind of transform changes, or around a radial fill (drawn as triangles); consecutive items on one
+/// texture go out as one draw call. Wrapped and multi-line text is broken by the engine's line breaker with the
+/// glyphs' own measure.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -19,6 +21,10 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteBatch batch;
     private readonly TextureCache textures;
     private readonly FontCache fonts = new();
+    private readonly FontTextMeasure measure;
+    private readonly List<TextLine> lines = new();
+    private readonly System.Text.StringBuilder lineText = new();
+    private readonly RadialImageDrawer radial;
     private readonly LightMap lights;
     private readonly Texture2D backdrop;
     private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -34,7 +40,12 @@ internal sealed class DrawListRenderer : IDisposable
         lights = new LightMap(device, textures);
         backdrop = new Texture2D(device, 1, 1);
         backdrop.SetData([XnaColor.White]);
+        measure = new FontTextMeasure(fonts);
+        radial = new RadialImageDrawer(device);
     }
+
+    /// <summary>The glyph measure, for the engine's layout to use once the window is open.</summary>
+    public ITextMeasure TextMeasure => measure;
 
     /// <summary>Draws into the current target, whose size is given; bars outside the letterbox are black.</summary>
     public void Draw(DrawList list, int surfaceWidth, int surfaceHeight, RenderTarget2D? target)
@@ -59,8 +70,12 @@ internal sealed class DrawListRenderer : IDisposable
     {
         foreach (ref readonly DrawItem item in items)
         {
-            if (item.Kind == DrawKind.Text) DrawText(item);
-            else DrawQuad(item);
+            switch (item.Kind)
+            {
+                case DrawKind.Text: DrawText(item); break;
+                case DrawKind.RadialImage: DrawRadial(item); break;
+                default: DrawQuad(item); break;
+            }
         }
     }
 
@@ -77,9 +92,23 @@ internal sealed class DrawListRenderer : IDisposable
             ToXna(item.Color), item.Rotation, origin, scale, effects, 0f);
     }
 
+    private void DrawRadial(in DrawItem item)
+    {
+        End();
+        Kolvane.Engine.Rendering.Texture texture = item.Texture!;
+        radial.Draw(item, textures.Get(texture), texture.Smooth, scaled, scissor);
+    }
+
     private void DrawText(in DrawItem item)
     {
         Begin(BatchMode.Text);
+        string text = item.Text!;
+        if (item.WrapWidth > 0f || text.Contains('\n')) DrawLines(item);
+        else DrawLine(item);
+    }
+
+    private void DrawLine(in DrawItem item)
+    {
         FontStashSharp.SpriteFontBase font = fonts.Get(item.Font!, item.FontSize * box.Scale);
         Vector2 size = font.MeasureString(item.Text);
         var anchor = box.ToSurface(item.Position);
@@ -88,6 +117,32 @@ internal sealed class DrawListRenderer : IDisposable
         // Whole pixels keep glyphs crisp under linear sampling.
         var at = new Vector2(MathF.Round(anchor.X - x), MathF.Round(anchor.Y - y));
         font.DrawText(batch, item.Text, at, ToXna(item.Color));
+    }
+
+    /// <summary>
+    /// Each line aligned on its own; the block is as tall as the lines above the last plus the last one's ink, as
+    /// a single line is measured, so a label that happens to fit on one line sits where it would unwrapped.
+    /// </summary>
+    private void DrawLines(in DrawItem item)
+    {
+        float pixels = item.FontSize * box.Scale;
+        string text = item.Text!;
+        FontStashSharp.SpriteFontBase font = fonts.Get(item.Font!, pixels);
+        LineBreaker.Break(text, item.WrapWidth * box.Scale, new TextMetrics(measure, item.Font!, pixels), lines);
+        if (lines.Count == 0) return;
+        float lineHeight = font.LineHeight;
+        TextLine last = lines[^1];
+        float lastInk = last.Length > 0 ? font.MeasureString(lineText.Clear().Append(last.Of(text))).Y : lineHeight;
+        var anchor = box.ToSurface(item.Position);
+        float top = anchor.Y + TextBlock.Top(item.Baseline, (lines.Count - 1) * lineHeight + lastInk);
+        XnaColor color = ToXna(item.Color);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            TextLine line = lines[i];
+            if (line.Length == 0) continue;
+            var at = new Vector2(MathF.Round(anchor.X + TextBlock.LineLeft(item.Align, line.Width)), MathF.Round(top + i * lineHeight));
+            font.DrawText(batch, new FontStashSharp.StringSegment(text, line.Start, line.Length), at, color);
+        }
     }
 
     private void Begin(BatchMode wanted)
@@ -119,6 +174,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        radial.Dispose();
         lights.Dispose();
         fonts.Dispose();
         textures.Dispose();

@@ -50,6 +50,7 @@ internal sealed class GameWindowLoop : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice);
+        runtime.Module<TextMeasuring>().Measure = renderer.TextMeasure;
         input = new DeviceInput(Window, CurrentLetterbox) { Enabled = options.ReadDevices };
         runtime.Input.Device = input;
         audio = new WindowAudio(runtime);

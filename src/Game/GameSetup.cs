@@ -8,7 +8,13 @@ public static class GameSetup
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
+        Content.Levels.LevelScenes.Register(runtime);
+        Content.Loading.LoadingScene.Register(runtime);
         Content.Showcase.ShowcaseScene.Register(runtime);
         Content.UIShowcase.UIShowcaseScene.Register(runtime);
+        Content.UIShowcase.UIShowcaseTextScene.Register(runtime);
+        Content.PlayerScenes.PlayerScenes.Register(runtime);
+        Content.Platforms.PlatformShowcaseScene.Register(runtime);
+        ScreensPreviewScene.Register(runtime);
     }
 }

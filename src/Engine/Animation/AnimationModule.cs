@@ -8,42 +8,22 @@ namespace Kolvane.Engine.Animation;
 /// </summary>
 public sealed class AnimationModule : EngineModule
 {
-    private Animator?[] items = new Animator?[64];
-    private int count;
-    private int holes;
-    private bool walking;
+    private readonly WalkList<Animator> animators = new();
 
-    public int AnimatorCount => count - holes;
+    public int AnimatorCount => animators.Count;
 
-    internal void Add(Animator animator)
-    {
-        int slot = animator.ModuleSlot;
-        if (slot >= 0 && slot < count && items[slot] == animator) return;
-        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[count] = animator;
-        animator.ModuleSlot = count;
-        count++;
-    }
+    internal void Add(Animator animator) => animators.Add(animator);
 
-    internal void Remove(Animator animator)
-    {
-        int slot = animator.ModuleSlot;
-        if (slot < 0 || slot >= count || items[slot] != animator) return;
-        items[slot] = null;
-        animator.ModuleSlot = -1;
-        holes++;
-        if (!walking) Compact();
-    }
+    internal void Remove(Animator animator) => animators.Remove(animator);
 
     protected internal override void Animate(float scaledDelta)
     {
-        walking = true;
-        int end = count;
+        int end = animators.BeginWalk();
         try
         {
             for (int i = 0; i < end; i++)
             {
-                Animator? a = items[i];
+                Animator? a = animators[i];
                 if (a is null) continue;
                 try
                 {
@@ -57,24 +37,7 @@ public sealed class AnimationModule : EngineModule
         }
         finally
         {
-            walking = false;
-            if (holes > 0) Compact();
+            animators.EndWalk();
         }
-    }
-
-    private void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < count; read++)
-        {
-            Animator? a = items[read];
-            if (a is null) continue;
-            items[write] = a;
-            a.ModuleSlot = write;
-            write++;
-        }
-        Array.Clear(items, write, count - write);
-        count = write;
-        holes = 0;
     }
 }

@@ -30,7 +30,6 @@ public sealed class Animator : Component
     private int boundCount;
     private Dictionary<ClipTrack, object?> trackTargets = new();
     private HashSet<string> warnedNames = new(StringComparer.Ordinal);
-    internal int ModuleSlot = -1;
 
     private struct BoundTrack
     {
@@ -114,7 +113,6 @@ public sealed class Animator : Component
         shownSprite = null;
         trackTargets = new Dictionary<ClipTrack, object?>();
         warnedNames = new HashSet<string>(StringComparer.Ordinal);
-        ModuleSlot = -1;
         renderer ??= GetComponent<SpriteRenderer>();
     }
 

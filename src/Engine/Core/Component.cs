@@ -16,7 +16,6 @@ public abstract class Component
     internal bool Created;
     internal bool Started;
     internal bool LiveEnabled;
-    internal HookSlots Slots = HookSlots.None;
 
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => SceneObject.Transform;
@@ -118,7 +117,6 @@ public abstract class Component
         owner = null;
         routines = null;
         Created = Started = LiveEnabled = false;
-        Slots = HookSlots.None;
         IsDestroyed = false;
     }
 

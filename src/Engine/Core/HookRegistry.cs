@@ -3,9 +3,9 @@ namespace Kolvane.Engine.Core;
 /// <summary>The per-kind lists of enabled components the frame loop walks, and the queue of pending start hooks.</summary>
 internal sealed class HookRegistry
 {
-    private readonly HookList frame = new(HookKind.Frame);
-    private readonly HookList lateFrame = new(HookKind.LateFrame);
-    private readonly HookList physicsStep = new(HookKind.PhysicsStep);
+    private readonly WalkList<Component> frame = new();
+    private readonly WalkList<Component> lateFrame = new();
+    private readonly WalkList<Component> physicsStep = new();
     private readonly List<Component> pendingStarts = new();
     private readonly List<Component> startBatch = new();
 
@@ -44,92 +44,24 @@ internal sealed class HookRegistry
         }
     }
 
-    public void RunFrame() => frame.InvokeAll();
-    public void RunLateFrame() => lateFrame.InvokeAll();
-    public void RunPhysicsStep() => physicsStep.InvokeAll();
+    public void RunFrame() => InvokeAll(frame, HookKind.Frame);
+    public void RunLateFrame() => InvokeAll(lateFrame, HookKind.LateFrame);
+    public void RunPhysicsStep() => InvokeAll(physicsStep, HookKind.PhysicsStep);
 
-    /// <summary>
-    /// A list that tolerates changes while it is walked: removal leaves a hole that is compacted afterwards,
-    /// and components added during a walk wait for the next walk.
-    /// </summary>
-    private sealed class HookList(HookKind kind)
+    private static void InvokeAll(WalkList<Component> list, HookKind kind)
     {
-        private Component?[] items = new Component?[64];
-        private int count;
-        private int holes;
-        private bool walking;
-
-        public int Count => count - holes;
-
-        public void Add(Component c)
+        int end = list.BeginWalk();
+        try
         {
-            if (GetSlot(c) >= 0) return;
-            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-            items[count] = c;
-            SetSlot(c, count);
-            count++;
-        }
-
-        public void Remove(Component c)
-        {
-            int slot = GetSlot(c);
-            if (slot < 0) return;
-            items[slot] = null;
-            SetSlot(c, -1);
-            holes++;
-            if (!walking) Compact();
-        }
-
-        public void InvokeAll()
-        {
-            walking = true;
-            int end = count;
-            try
+            for (int i = 0; i < end; i++)
             {
-                for (int i = 0; i < end; i++)
-                {
-                    Component? c = items[i];
-                    if (c is not null) Hooks.Invoke(c, kind);
-                }
-            }
-            finally
-            {
-                walking = false;
-                if (holes > 0) Compact();
+                Component? c = list[i];
+                if (c is not null) Hooks.Invoke(c, kind);
             }
         }
-
-        private void Compact()
+        finally
         {
-            int write = 0;
-            for (int read = 0; read < count; read++)
-            {
-                Component? c = items[read];
-                if (c is null) continue;
-                items[write] = c;
-                SetSlot(c, write);
-                write++;
-            }
-            Array.Clear(items, write, count - write);
-            count = write;
-            holes = 0;
-        }
-
-        private int GetSlot(Component c) => kind switch
-        {
-            HookKind.Frame => c.Slots.Frame,
-            HookKind.LateFrame => c.Slots.LateFrame,
-            _ => c.Slots.PhysicsStep,
-        };
-
-        private void SetSlot(Component c, int slot)
-        {
-            switch (kind)
-            {
-                case HookKind.Frame: c.Slots.Frame = slot; break;
-                case HookKind.LateFrame: c.Slots.LateFrame = slot; break;
-                default: c.Slots.PhysicsStep = slot; break;
-            }
+            list.EndWalk();
         }
     }
 }

@@ -32,16 +32,6 @@ public enum HookFlags
     Contacts = 1 << 5,
 }
 
-/// <summary>A component's positions in the per-kind hook lists, so removal is O(1).</summary>
-internal struct HookSlots
-{
-    public int Frame;
-    public int LateFrame;
-    public int PhysicsStep;
-
-    public static readonly HookSlots None = new() { Frame = -1, LateFrame = -1, PhysicsStep = -1 };
-}
-
 /// <summary>Calls hooks with the engine's error rule: an exception is logged with object, component and stack, and play goes on.</summary>
 public static class Hooks
 {

@@ -68,9 +68,12 @@ public sealed class DrawContext
     public void Fill(ScreenRect rect, Color color) =>
         Quad(White, new PixelRect(0, 0, 1, 1), rect.Position, Vector2.Zero, rect.Size, 0f, color);
 
-    /// <summary>Text anchored at a point in reference pixels; a null font is the game's font.</summary>
+    /// <summary>
+    /// Text anchored at a point in reference pixels; a null font is the game's font. A wrap width above zero
+    /// breaks lines no wider than it; the backend lays them out with the real glyphs.
+    /// </summary>
     public void Text(string text, Vector2 position, float sizePixels, Color color, Font? font = null,
-        TextAlign align = TextAlign.Left, TextBaseline baseline = TextBaseline.Top)
+        TextAlign align = TextAlign.Left, TextBaseline baseline = TextBaseline.Top, float wrapWidth = 0f)
     {
         font ??= Module.DefaultFont;
         if (font is null || string.IsNullOrEmpty(text) || !(sizePixels > 0f) || color.A <= 0f) return;
@@ -84,6 +87,7 @@ public sealed class DrawContext
         item.Color = color;
         item.Align = align;
         item.Baseline = baseline;
+        item.WrapWidth = wrapWidth > 0f && float.IsFinite(wrapWidth) ? wrapWidth : 0f;
     }
 
     // ----- sprites -----
@@ -116,6 +120,21 @@ public sealed class DrawContext
     {
         var place = new Placement(rect.Position, Vector2.Zero, 0f, color, false, false);
         Layout(sprite, place, rect.Size, new Vector2(pixelScale), mode, fill, Math.Clamp(fillAmount, 0f, 1f));
+    }
+
+    /// <summary>A sprite stretched over a rectangle of reference pixels, showing only a radial cut of it.</summary>
+    public void RadialImage(Sprite sprite, ScreenRect rect, Color color, in RadialFill fill)
+    {
+        PixelRect source = sprite.Region;
+        if (fill.Amount <= 0f || rect.Width <= 0f || rect.Height <= 0f || source.Width <= 0 || source.Height <= 0 || color.A <= 0f) return;
+        ref DrawItem item = ref Push(sprite.Texture.Id);
+        item.Kind = DrawKind.RadialImage;
+        item.Texture = sprite.Texture;
+        item.Source = source;
+        item.Position = rect.Position;
+        item.Size = rect.Size;
+        item.Color = color;
+        item.Radial = fill;
     }
 
     /// <summary>A point light at a world position, radii in units, over the darkness layer.</summary>

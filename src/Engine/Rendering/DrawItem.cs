@@ -3,7 +3,7 @@ using Kolvane.Engine.Core;
 
 namespace Kolvane.Engine.Rendering;
 
-public enum DrawKind : byte { Quad, Text }
+public enum DrawKind : byte { Quad, Text, RadialImage }
 
 public enum TextAlign : byte { Left, Center, Right }
 
@@ -13,7 +13,9 @@ public enum TextBaseline : byte { Top, Middle, Bottom }
 /// One thing for the backend to draw, already in reference pixels (1280×720, y down). A quad maps its source
 /// rectangle onto <see cref="Size"/> pixels whose top-left sits at <see cref="Offset"/> from <see cref="Position"/>,
 /// rotated about <see cref="Position"/>; flips mirror the image inside that rectangle. Text is anchored at
-/// <see cref="Position"/> by its alignment, <see cref="FontSize"/> pixels tall.
+/// <see cref="Position"/> by its alignment, <see cref="FontSize"/> pixels tall, each line aligned on its own and
+/// wrapped at <see cref="WrapWidth"/> when that is above zero. A radial image maps its source onto the rectangle
+/// <see cref="Size"/> at <see cref="Position"/> (top-left) and shows only the <see cref="Radial"/> cut of it.
 /// </summary>
 public struct DrawItem
 {
@@ -33,6 +35,8 @@ public struct DrawItem
     public float FontSize;
     public TextAlign Align;
     public TextBaseline Baseline;
+    public float WrapWidth;
+    public RadialFill Radial;
 }
 
 /// <summary>A point light in reference pixels, drawn into the darkness layer.</summary>

@@ -15,8 +15,10 @@ public enum ImageDrawMode
 public enum ImageFill
 {
     Horizontal,
-    /// <summary>A pie that grows around the centre, starting at the top.</summary>
+    /// <summary>A pie that grows around the centre, starting at the middle of the <see cref="UIImage.FillOrigin"/> edge (the top by default).</summary>
     Radial,
+    /// <summary>A half pie that grows about the middle of the <see cref="UIImage.FillOrigin"/> edge, like a gauge.</summary>
+    Radial180,
 }
 
 /// <summary>A sprite (or a plain colour when it has none) drawn in its rectangle.</summary>
@@ -29,6 +31,8 @@ public sealed class UIImage : UIGraphic
     public ImageFill Fill { get; set; } = ImageFill.Horizontal;
     /// <summary>Horizontal fills grow from the left unless this is set; radial ones run clockwise unless this is set.</summary>
     public bool FillReversed { get; set; }
+    /// <summary>Where a radial fill starts (whole turn) or pivots (half turn).</summary>
+    public RadialOrigin FillOrigin { get; set; } = RadialOrigin.Top;
 
     public float FillAmount
     {
@@ -43,6 +47,4 @@ public sealed class UIImage : UIGraphic
 
     /// <summary>Screen pixels per sprite pixel for nine-slice borders, before the rectangle's own scale.</summary>
     public float PixelScale { get; set; } = 2f;
-
-    internal bool WarnedRadial;
 }

@@ -43,9 +43,11 @@ internal static class UIRenderer
             case ImageDrawMode.Sliced:
                 context.Image(sprite, rect, image.DrawColor, DrawMode.Sliced, FillMethod.None, 1f, pixelScale);
                 break;
+            case ImageDrawMode.Filled when image.Fill is ImageFill.Radial or ImageFill.Radial180:
+                context.RadialImage(sprite, rect, image.DrawColor, RadialCut(image));
+                break;
             case ImageDrawMode.Filled:
                 FillMethod fill = image.FillReversed ? FillMethod.RightToLeft : FillMethod.LeftToRight;
-                if (image.Fill == ImageFill.Radial) WarnRadialOnce(image);
                 if (image.FillAmount > 0f) context.Image(sprite, rect, image.DrawColor, DrawMode.Simple, fill, image.FillAmount, pixelScale);
                 break;
             default:
@@ -81,16 +83,14 @@ internal static class UIRenderer
             VerticalAlign.Bottom => TextBaseline.Bottom,
             _ => TextBaseline.Middle,
         };
-        context.Text(text.Text, new Vector2(x, y), text.FontSize * MathF.Abs(map.Scale.Y), text.DrawColor, text.Font, align, baseline);
+        float wrap = text.Wrap ? rect.Width : 0f;
+        context.Text(text.Text, new Vector2(x, y), text.FontSize * MathF.Abs(map.Scale.Y), text.DrawColor, text.Font, align, baseline, wrap);
     }
 
     private static ScreenRect OnScreen(ScreenRect local, ScreenMapping map) =>
         ScreenRectPoints.Spanning(map.Apply(local.Position), map.Apply(local.End()));
 
-    private static void WarnRadialOnce(UIImage image)
-    {
-        if (image.WarnedRadial) return;
-        image.WarnedRadial = true;
-        Log.Warning($"{image} asks for a radial fill, which the renderer cannot draw yet; it is drawn filling from the side.");
-    }
+    private static RadialFill RadialCut(UIImage image) => image.Fill == ImageFill.Radial180
+        ? RadialFill.HalfAround(image.FillOrigin, !image.FillReversed, image.FillAmount)
+        : RadialFill.Around(image.FillOrigin, !image.FillReversed, image.FillAmount);
 }

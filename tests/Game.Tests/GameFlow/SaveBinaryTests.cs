@@ -44,7 +44,7 @@ public class SaveBinaryTests
         rt.Make("Save").AddComponent<SaveSystem>();
 
         Assert.Equal(
-            FirstStartPrefix + "\"currentModeLevel\":[0,0,0],\"goldCount\":0,\"starCount\":15,\"countdownTime\":90,\"timePerLevel\":10,\"skillLevels\":[0,0,0,0,0,0,0]}",
+            FirstStartPrefix + "\"currentModeLevel\":[0,0,0],\"goldCount\":0,\"starCount\":15,\"countdownTime\":90,\"timePerLevel\":5,\"skillLevels\":[0,0,0,0,0,0,0]}",
             SavedText());
         Assert.Empty(rt.Log.Recent);
     }

@@ -32,8 +32,23 @@ public static class UIShowcaseArt
 
     public static Sprite DiscSprite() => Round("UIDisc", 48, 0f, 255, 255);
 
+    /// <summary>A large, smoothly sampled disc for timer circles, which are drawn big.</summary>
+    public static Sprite TimerDiscSprite() => Round("UITimerDisc", 128, 0f, 255, 255, smooth: true);
+
+    /// <summary>The upper half of a smooth disc: a gauge's face, pivoting on the middle of its flat edge.</summary>
+    public static Sprite GaugeSprite()
+    {
+        const int width = 128, height = 64;
+        var image = new PixelImage(width, height);
+        var centre = new Vector2(width / 2f, height);
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+            if (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) <= height) image[x, y] = new Color32(255, 255, 255);
+        return new Sprite("UIGauge", new Texture("UIGauge", image) { Smooth = true }, new PixelRect(0, 0, width, height), new Vector2(width / 2f, height));
+    }
+
     /// <summary>A disc, or a ring when <paramref name="hole"/> (a fraction of the radius) is above zero, with a soft inside.</summary>
-    private static Sprite Round(string name, int size, float hole, byte rimAlpha, byte fillAlpha)
+    private static Sprite Round(string name, int size, float hole, byte rimAlpha, byte fillAlpha, bool smooth = false)
     {
         var image = new PixelImage(size, size);
         float r = size / 2f;
@@ -45,6 +60,6 @@ public static class UIShowcaseArt
             byte alpha = d > 0.86f ? rimAlpha : d > hole ? fillAlpha : (byte)0;
             if (alpha > 0) image[x, y] = new Color32(255, 255, 255, alpha);
         }
-        return new Sprite(name, new Texture(name, image), new PixelRect(0, 0, size, size), new Vector2(r));
+        return new Sprite(name, new Texture(name, image) { Smooth = smooth }, new PixelRect(0, 0, size, size), new Vector2(r));
     }
 }

@@ -1,0 +1,54 @@
+using Kolvane.Engine.Core;
+using Moonblade.Content.Tiled;
+
+namespace Moonblade.Content.Levels;
+
+// A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
+// the load with one message naming the file and the object), the Ground layer and the decoration layers, the night
+// backdrop, the map's objects by class, and the singletons every level needs. The first scene of a run also holds
+// the save loader, ahead of everything else, so the progress is in place before any other part starts.
+public static class LevelSceneBuilder
+{
+    public static IEnumerable<float> Build(Scene scene, string path)
+    {
+        TiledMap map = Read(path);
+        LevelValidator.Check(map);
+        yield return 0.2f;
+
+        if (scene.BuildIndex == 0) scene.CreateObject("SaveSystem").AddComponent<SaveSystem>();
+        bool inFront = false;
+        foreach (TiledLayer layer in map.Layers)
+        {
+            if (layer is not TiledTileLayer tiles || !tiles.Visible) continue;
+            if (tiles.Name == LevelCatalogue.GroundLayer)
+            {
+                TileLayerBuilder.BuildGround(scene, map, tiles);
+                inFront = true;
+            }
+            else TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront);
+        }
+        yield return 0.5f;
+
+        NightBackground.Build(scene);
+        var world = new TiledCoordinates(map);
+        var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
+        foreach (TiledObject obj in objects.Objects)
+            LevelObjectFactories.ByClass[obj.Class](new LevelObjectPlacement(scene, obj, objects, world));
+        yield return 0.8f;
+
+        LevelSingletons.Build(scene, map);
+        yield return 1f;
+    }
+
+    private static TiledMap Read(string path)
+    {
+        try
+        {
+            return TiledMapReader.ReadFile(path);
+        }
+        catch (LevelFormatException e)
+        {
+            throw new SceneBuildException(e.Message, e);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Kolvane.Core;
+using Kolvane.Engine.Audio;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
+using Kolvane.Events;
+using Moonblade.Content.Tiled;
+
+namespace Moonblade.Content.Levels;
+
+// What every level scene holds besides its map: the bounds, the pool, the sound manager and the music, the screens,
+// the level manager with the player and camera templates, and the two listeners wired as the scene data would be:
+// the player channel to the level manager and the HUD, the level channel to the UI manager.
+public static class LevelSingletons
+{
+    private static readonly Color Night = new(0.03f, 0.03f, 0.09f, 0.3f);
+
+    public static void Build(Scene scene, TiledMap map)
+    {
+        var bounds = scene.CreateObject("Level bounds").AddComponent<LevelBounds>();
+        bounds.max = new System.Numerics.Vector2(map.Width, map.Height);
+        scene.CreateObject("Darkness").AddComponent<SceneDarkness>().Color = Night;
+        scene.CreateObject("PoolManager").AddComponent<PoolManager>();
+
+        SceneObject sound = scene.CreateObject("SoundManager");
+        sound.AddComponent<AudioSource>();
+        sound.AddComponent<SoundManager>();
+        Music(scene, map.Properties.GetString("music", ""));
+
+        UIManager? screens = LevelScreens.Build(scene);
+        GameManager manager = Manager(scene, map);
+
+        SceneObject players = scene.CreateObject("PlayerEventListener");
+        players.AddComponent<PlayerEventListener>().eventResponse.Add(manager, nameof(GameManager.OnPlayerEvent));
+        players.AddComponent<HudResponseBinding>();
+        var level = scene.CreateObject("GameManagerEventListener").AddComponent<GameManagerEventListener>();
+        if (screens is not null) level.eventResponse.Add(screens, nameof(UIManager.OnGameManagerEvent));
+    }
+
+    private static void Music(Scene scene, string musicScene)
+    {
+        if (SoundLibrary.Shared.MusicForScene(musicScene) is not { } clip) return;
+        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = clip;
+        music.Loop = true;
+        music.Group = AudioGroup.Music;
+        music.PlayOnStart = true;
+    }
+
+    // Inactive while its fields go in, so its creation hook sees them.
+    private static GameManager Manager(Scene scene, TiledMap map)
+    {
+        SceneObject obj = scene.CreateObject("GameManager");
+        obj.SetActive(false);
+        // The screens reach the level through the link, from their creation on: it registers first.
+        obj.AddComponent<LevelFlow>();
+        var manager = obj.AddComponent<GameManager>();
+        GameTemplates templates = GameTemplates.Current;
+        manager.playerTemplate = templates.Get(PlayerTemplates.Player);
+        manager.cameraTemplate = templates.Get(LevelTemplates.LevelCamera);
+        manager.PlayerSpawnEffect = templates.Get<PoolObject>(PlayerTemplates.PlayerSpawnEffect);
+        manager.counterEnabled = map.Properties.GetBool("countdownEnabled", true);
+        manager.gameManagerEvent = GameManagerEvent.Instance;
+        obj.SetActive(true);
+        return manager;
+    }
+}

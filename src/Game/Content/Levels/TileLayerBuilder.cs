@@ -1,0 +1,68 @@
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Physics;
+using Kolvane.Engine.Rendering;
+using Moonblade.Content.Tiled;
+
+namespace Moonblade.Content.Levels;
+
+// Turns tile layers into the scene: the Ground layer into the solid grid and its drawing, every other tile layer
+// into drawing only. Terrain cells show the edge variant their four neighbours call for; the map's border counts as
+// more of the same terrain, so the level's outer edges stay closed. Flip bits are already split off the tile ids:
+// tiles are drawn as painted, since the tilemap draws every cell unmirrored.
+public static class TileLayerBuilder
+{
+    private const string TileArtSet = "tiles";
+
+    public static SceneObject BuildGround(Scene scene, TiledMap map, TiledTileLayer layer)
+    {
+        SceneObject ground = Draw(scene, map, layer, LevelDrawOrder.Ground);
+        ground.Tag = "Ground";
+        ground.Layer = GameLayers.Ground;
+        // Planks stand on their top edge, so a full solid cell gives the same footing; the ray mover has no
+        // pass-through side, and the levels leave room below every plank instead.
+        var grid = ground.AddComponent<TileGridCollider>();
+        var solid = new int[map.Width * map.Height];
+        for (int row = 0; row < map.Height; row++)
+            for (int column = 0; column < map.Width; column++)
+                if (LevelPreview.TileOf(map, layer.GetTile(column, row)) is { } tile && (tile.Solid || tile.OneWay))
+                    solid[row * map.Width + column] = 1;
+        grid.LoadTileLayer(map.Width, map.Height, solid);
+        return ground;
+    }
+
+    public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront) =>
+        Draw(scene, map, layer, inFront ? LevelDrawOrder.DecorationFront : LevelDrawOrder.DecorationBehind);
+
+    public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask) => tile.Terrain is { } kind
+        ? GameArt.Shared.Sprite(TileArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
+        : GameArt.Shared.Sprite(TileArtSet, tile.Name);
+
+    private static SceneObject Draw(Scene scene, TiledMap map, TiledTileLayer layer, int order)
+    {
+        SceneObject obj = scene.CreateObject(layer.Name);
+        var tiles = obj.AddComponent<TilemapRenderer>();
+        tiles.SortingOrder = order;
+        tiles.Resize(map.Width, map.Height);
+        tiles.Color = tiles.Color.WithAlpha(layer.Opacity);
+        for (int row = 0; row < map.Height; row++)
+            for (int column = 0; column < map.Width; column++)
+            {
+                if (LevelPreview.TileOf(map, layer.GetTile(column, row)) is not { } tile) continue;
+                NeighbourMask mask = tile.Terrain is null ? NeighbourMask.None : NeighboursOf(map, layer, column, row, tile.Id);
+                tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, mask));
+            }
+        return obj;
+    }
+
+    private static NeighbourMask NeighboursOf(TiledMap map, TiledTileLayer layer, int column, int row, int id)
+    {
+        bool Same(int c, int r) =>
+            c < 0 || r < 0 || c >= map.Width || r >= map.Height || LevelPreview.TileOf(map, layer.GetTile(c, r))?.Id == id;
+        var mask = NeighbourMask.None;
+        if (Same(column, row - 1)) mask |= NeighbourMask.Up;
+        if (Same(column + 1, row)) mask |= NeighbourMask.Right;
+        if (Same(column, row + 1)) mask |= NeighbourMask.Down;
+        if (Same(column - 1, row)) mask |= NeighbourMask.Left;
+        return mask;
+    }
+}

@@ -1,0 +1,23 @@
+using Kolvane.Engine.Core;
+using Kolvane.Engine.UI;
+
+/// <summary>The loading page: loads the scene named in the game data over several frames and shows how far it has got.</summary>
+public class LoadingPanel : Component
+{
+    public UISlider? slider;
+    private SceneLoadOperation? loadOperation;
+
+    public void LoadLevel(string levelName)
+    {
+        loadOperation = SceneLoader.LoadAsync(levelName);
+    }
+
+    protected override void OnStart() => LoadLevel(GameData.Instance?.sceneToLoad ?? "");
+
+    protected override void OnFrame()
+    {
+        if (loadOperation is not null && slider is not null) slider.Value = loadOperation.Progress;
+    }
+
+    protected override void OnDestroy() => loadOperation = null;
+}

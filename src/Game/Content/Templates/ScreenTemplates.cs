@@ -1,0 +1,19 @@
+using Kolvane.Engine.Core;
+
+/// <summary>The HUD and the three level screens, which every level's UI manager makes at level start.</summary>
+public static class ScreenTemplates
+{
+    public const string Hud = "GameUI";
+    public const string LevelComplete = "LevelCompleteUI";
+    public const string GameOver = "GameOverUI";
+    public const string Pause = "GamePauseUI";
+
+    public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> All =
+        new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
+        {
+            [Hud] = static _ => HudLayout.Build(),
+            [LevelComplete] = static _ => LevelCompleteLayout.Build(GameData.Instance),
+            [GameOver] = static _ => GameOverLayout.Build(),
+            [Pause] = static _ => PauseLayout.Build(),
+        };
+}

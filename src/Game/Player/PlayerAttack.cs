@@ -1,0 +1,37 @@
+using System.Collections;
+using Kolvane.Core;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Physics;
+using Kolvane.Interfaces;
+
+/// <summary>
+/// The blade's hit box: the first damageable thing it touches takes a rolled blade hit and the camera shakes;
+/// then the blade ignores contacts for a moment, so one swing hurts one target.
+/// </summary>
+public class PlayerAttack : Component
+{
+    private const float RearmSeconds = 0.2f;
+    private const int KatanaSkill = (int)SkillType.KatanaDamage;
+
+    public bool didHit;
+    public CameraShakeSource? impulseSource;
+
+    protected override void OnStart() => impulseSource = GetComponent<CameraShakeSource>();
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (didHit) return;
+        if (other.SceneObject.GetComponent<IDamageable>() is not { } target) return;
+        didHit = true;
+        int damage = PlayerData.Instance!.MeleeDamage(GameData.Instance!.skillLevels[KatanaSkill]).RandomValue();
+        target.TakeDamage(damage);
+        impulseSource?.GenerateImpulse();
+        StartRoutine(ResetAttack());
+    }
+
+    public IEnumerator ResetAttack()
+    {
+        yield return Wait.Seconds(RearmSeconds);
+        didHit = false;
+    }
+}

@@ -1,0 +1,17 @@
+using Kolvane.Core;
+using Kolvane.Engine.Animation;
+using Kolvane.Engine.Core;
+
+/// <summary>How the player's state hooks find the controller: searched on the animator's object and its parents only when the slot is empty or stale.</summary>
+internal static class PlayerHookLookup
+{
+    public static PlayerController Fill(RuntimeCache<PlayerController> slot, Animator animator)
+    {
+        PlayerController? player = slot.Value;
+        if (player.IsAlive()) return player!;
+        player = animator.GetComponentInParent<PlayerController>()
+            ?? throw new InvalidOperationException($"No PlayerController on {animator.SceneObject} or its parents.");
+        slot.Value = player;
+        return player;
+    }
+}

@@ -1,0 +1,87 @@
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Services;
+using Kolvane.Engine.UI;
+
+/// <summary>
+/// Offers one continue per level scene (behind a rewarded advertisement when advertisements are on and one is
+/// ready), a return to the menu, and once the continue is spent, a restart.
+/// </summary>
+public class GameOverUI : Menu<GameOverUI>
+{
+    internal UIButton? adsButton;
+    internal UIButton? menuButon;
+    internal UIButton? restartButton;
+    internal UIImage? adsIcon;
+    [NonSerialized] private bool didShowAds;
+
+    internal UIText? titleText;
+    internal UIText? continueLabel;
+    internal UIText? menuLabel;
+    internal UIText? restartLabel;
+
+    private Action<AdCompletion>? onAdCompleted;
+
+    public bool ContinueUsed => didShowAds;
+
+    protected override void OnStart()
+    {
+        adsButton!.OnClick += ShowAds;
+        menuButon!.OnClick += ReturnToMenu;
+        restartButton!.OnClick += RestartGame;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        adsIcon!.Enabled = GameData.Instance!.IsShowingAds;
+        Advertising.Service.RewardedCompleted += onAdCompleted ??= OnRevardedAdCompleted;
+        adsButton!.SceneObject.SetActive(!didShowAds);
+        restartButton!.SceneObject.SetActive(didShowAds);
+        ShowTexts();
+        Animate(false);
+        firstSelected = didShowAds ? restartButton : adsButton;
+    }
+
+    protected override void OnDisable()
+    {
+        if (EngineRuntime.CurrentOrNull?.ModuleIfPresent<AdvertisingService>() is { } ads) ads.RewardedCompleted -= onAdCompleted;
+    }
+
+    /// <summary>The continue: after an advertisement when they are on and one is ready, otherwise at once.</summary>
+    public void ShowAds()
+    {
+        AdvertisingService ads = Advertising.Service;
+        if (GameData.Instance!.IsShowingAds && ads.IsRewardedReady) ads.ShowRewarded();
+        else ContinueGame();
+    }
+
+    public void OnRevardedAdCompleted(AdCompletion completion) => ContinueGame();
+
+    public void ContinueGame()
+    {
+        didShowAds = true;
+        adsButton!.Interactable = false;
+        Animate(true);
+    }
+
+    protected override void SequenceComplete()
+    {
+        base.SequenceComplete();
+        GameTime.TimeScale = 1f;
+        PlayerEvent.Instance?.Raise(Kolvane.Events.PlayerEventType.Revive);
+    }
+
+    public void ReturnToMenu() => LevelLink.Required.LoadGameMenu();
+
+    public void RestartGame() => LevelLink.Required.RestartLevel();
+
+    private void ShowTexts()
+    {
+        LanguageData language = UILanguage.Texts;
+        ScreenTexts texts = ScreenTexts.Active;
+        titleText!.Text = language.lose.ToUpperInvariant();
+        continueLabel!.Text = texts.Continue;
+        menuLabel!.Text = language.mainMenu;
+        restartLabel!.Text = texts.Restart;
+    }
+}

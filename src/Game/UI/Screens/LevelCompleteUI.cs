@@ -1,0 +1,122 @@
+using System.Globalization;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Services;
+using Kolvane.Engine.UI;
+
+/// <summary>
+/// Scores the finished level (lives × 50, seconds left × 2, gold collected), offers a rewarded advertisement that
+/// triples the gold, and on next credits the gold once, saves, and goes on to the next level through "Loading".
+/// </summary>
+public class LevelCompleteUI : Menu<LevelCompleteUI>
+{
+    public const int PointsPerLife = 50;
+    public const int PointsPerSecond = 2;
+    public const int GoldMultiplier = 3;
+
+    private string nextLevel = "";
+    internal GameData? gameData;
+    internal UIText? titleText;
+    internal UIText? livesText;
+    internal UIText? secondsText;
+    internal UIText? collectedText;
+    internal UIText? totalText;
+    internal UIButton? nextButton;
+    internal UIButton? adsButton;
+    public UIText? x3Text;
+    private int livesResult;
+    private int countdownResult;
+    private int collectedResult;
+    private int totalResult;
+    private bool didShowAds;
+    private bool didClickNext;
+
+    /// <summary>Captions that are not results, refreshed from the active language at each showing.</summary>
+    internal UIText? nextLabel;
+    internal UIText? adsLabel;
+    internal UIText? totalCaption;
+
+    private Action<AdCompletion>? onAdCompleted;
+    private Action? showAds;
+    private Action? loadNextLevel;
+
+    public int TotalResult => totalResult;
+    public string NextLevel => nextLevel;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        didShowAds = false;
+        didClickNext = false;
+        Advertising.Service.RewardedCompleted += onAdCompleted ??= OnRevardedAdCompleted;
+        // Shown only while an advertisement can be watched now; the multiplier makes it pointless.
+        adsButton!.Interactable = true;
+        adsButton.SceneObject.SetActive(!Data.IsUsingGoldMultiplier && Advertising.Service.IsRewardedReady);
+        ShowTexts();
+        ShowResults();
+        x3Text!.SceneObject.SetActive(Data.IsUsingGoldMultiplier);
+    }
+
+    protected override void OnDisable()
+    {
+        if (EngineRuntime.CurrentOrNull?.ModuleIfPresent<AdvertisingService>() is { } ads) ads.RewardedCompleted -= onAdCompleted;
+        if (adsButton is not null) adsButton.OnClick -= showAds;
+        if (nextButton is not null) nextButton.OnClick -= loadNextLevel;
+    }
+
+    public void ShowResults()
+    {
+        Animate(false);
+        ILevelFlow level = LevelLink.Required;
+        int lives = level.PlayerLives, seconds = level.Countdown;
+        livesResult = lives * PointsPerLife;
+        countdownResult = seconds * PointsPerSecond;
+        collectedResult = level.CollectedCoins;
+        totalResult = collectedResult + livesResult + countdownResult;
+
+        livesText!.Text = lives.ToString(CultureInfo.InvariantCulture) + " x " + PointsPerLife.ToString(CultureInfo.InvariantCulture);
+        secondsText!.Text = seconds.ToString(CultureInfo.InvariantCulture) + " x " + PointsPerSecond.ToString(CultureInfo.InvariantCulture);
+        collectedText!.Text = collectedResult.ToString(CultureInfo.InvariantCulture);
+        totalText!.Text = totalResult.ToString(CultureInfo.InvariantCulture);
+        titleText!.Text = SceneLoader.ActiveName + " COMPLETE";
+
+        adsButton!.OnClick += showAds ??= ShowAds;
+        nextButton!.OnClick += loadNextLevel ??= LoadNextLevel;
+    }
+
+    /// <summary>The button exists only when an advertisement was ready, so no check is made here.</summary>
+    public void ShowAds() => Advertising.Service.ShowRewarded();
+
+    public void OnRevardedAdCompleted(AdCompletion completion)
+    {
+        adsButton!.Interactable = false;
+        didShowAds = true;
+        x3Text!.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Credits the result once per showing, saves, and hands the next level to the loading scene.</summary>
+    public void LoadNextLevel()
+    {
+        if (didClickNext) return;
+        didClickNext = true;
+        GameData data = Data;
+        int multiplier = didShowAds || data.IsUsingGoldMultiplier ? GoldMultiplier : 1;
+        data.GoldCount = data.GoldCount + totalResult * multiplier;
+        SaveBinary.SaveGameData(data);
+
+        List<LevelData> levels = GameModesData.Instance!.gameModes[(int)data.currentGameMode].levels;
+        ILevelFlow level = LevelLink.Required;
+        nextLevel = levels[Math.Min(level.CurrentLevel + 1, levels.Count - 1)].sceneName;
+        data.sceneToLoad = nextLevel;
+        StartRoutine(level.LoadSceneAsync("Loading"));
+    }
+
+    private GameData Data => gameData ?? GameData.Instance!;
+
+    private void ShowTexts()
+    {
+        ScreenTexts texts = ScreenTexts.Active;
+        nextLabel!.Text = texts.Next;
+        adsLabel!.Text = texts.TripleGold;
+        totalCaption!.Text = texts.Total;
+    }
+}

@@ -1,0 +1,62 @@
+using Kolvane.Engine.Core;
+
+/// <summary>
+/// The language the screens speak: the start menu's choice when it made one; otherwise the stored "Language"
+/// number, else the system language, else English, installed as the active language for the rest of the run.
+/// </summary>
+public static class UILanguage
+{
+    public const string PreferenceKey = "Language";
+
+    /// <summary>The language assets by the stored number: 0 English, 1 Turkish, 2 Spanish, 3 Japanese.</summary>
+    public static readonly IReadOnlyList<string> AssetNames = ["LanguageEnglish", "LanguageTurkish", "LanguageSpanish", "LanguageJapanese"];
+
+    public static int Count => AssetNames.Count;
+
+    /// <summary>The active language's texts, installing one first if nobody has.</summary>
+    public static LanguageData Texts
+    {
+        get
+        {
+            if (GlobalVariables.languageData is { } active) return active;
+            LanguageData chosen = Assets.Load<LanguageData>(AssetNames[ChosenNumber()]) ?? new LanguageData { languageName = "English" };
+            GlobalVariables.languageData = chosen;
+            return chosen;
+        }
+    }
+
+    /// <summary>The active language's number, for the screens' own text tables.</summary>
+    public static int Index
+    {
+        get
+        {
+            LanguageData texts = Texts;
+            for (int i = 0; i < AssetNames.Count; i++)
+            {
+                LanguageData? asset = Assets.Load<LanguageData>(AssetNames[i]);
+                if (ReferenceEquals(asset, texts) || asset?.languageName == texts.languageName) return i;
+            }
+            return 0;
+        }
+    }
+
+    /// <summary>The stored number when it is one of ours, else the system language's.</summary>
+    internal static int ChosenNumber()
+    {
+        if (Prefs.HasKey(PreferenceKey))
+        {
+            int stored = Prefs.GetInt(PreferenceKey);
+            if (stored >= 0 && stored < AssetNames.Count) return stored;
+            Log.Warning($"The stored language number {stored} is not one of 0 to {AssetNames.Count - 1}; using the system language.");
+        }
+        return FromSystem(PlatformInfo.SystemLanguage);
+    }
+
+    internal static int FromSystem(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Turkish => 1,
+        SystemLanguage.Spanish => 2,
+        SystemLanguage.Japanese => 3,
+        _ => 0,
+    };
+}
