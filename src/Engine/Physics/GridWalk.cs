@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Kolvane.Engine.Physics;
 
@@ -25,8 +26,8 @@ internal ref struct GridWalk
         stepY = u.Y > 0f ? 1 : -1;
         tDeltaX = u.X != 0f ? MathF.Abs(cellSize * inv.X) : float.PositiveInfinity;
         tDeltaY = u.Y != 0f ? MathF.Abs(cellSize * inv.Y) : float.PositiveInfinity;
-        tMaxX = u.X != 0f ? entry + ((stepX > 0 ? Column + 1 : Column) - local.X) * cellSize * inv.X : float.PositiveInfinity;
-        tMaxY = u.Y != 0f ? entry + ((stepY > 0 ? Row + 1 : Row) - local.Y) * cellSize * inv.Y : float.PositiveInfinity;
+        tMaxX = u.X != 0f ? entry + (Column + (stepX > 0 ? 1 : 0) - local.X) * cellSize * inv.X : float.PositiveInfinity;
+        tMaxY = u.Y != 0f ? entry + (Row + (stepY > 0 ? 1 : 0) - local.Y) * cellSize * inv.Y : float.PositiveInfinity;
         this.limit = limit;
         Entry = entry;
         SteppedX = false;
@@ -49,22 +50,18 @@ internal ref struct GridWalk
             started = true;
             return true;
         }
-        if (tMaxX < tMaxY)
-        {
-            if (tMaxX > limit) return false;
-            Entry = tMaxX;
-            tMaxX += tDeltaX;
-            Column += stepX;
-            SteppedX = true;
-        }
-        else
-        {
-            if (tMaxY > limit) return false;
-            Entry = tMaxY;
-            tMaxY += tDeltaY;
-            Row += stepY;
-            SteppedX = false;
-        }
+        // Which axis comes next is a coin toss for a diagonal ray: choose without jumping.
+        Vector128<float> alongX = BranchFree.Less(tMaxX, tMaxY);
+        float next = BranchFree.LessOr(tMaxX, tMaxY);
+        if (next > limit) return false;
+        Entry = next;
+        // Both sums are made and one kept, so the choice does not wait on an addition.
+        tMaxX = BranchFree.Pick(alongX, tMaxX + tDeltaX, tMaxX);
+        tMaxY = BranchFree.Pick(alongX, tMaxY, tMaxY + tDeltaY);
+        int stepsX = BranchFree.AsInt(alongX);
+        Column += stepX & stepsX;
+        Row += stepY & ~stepsX;
+        SteppedX = stepsX != 0;
         return true;
     }
 
@@ -72,6 +69,6 @@ internal ref struct GridWalk
     private static int CellIndex(float x, float u)
     {
         float f = MathF.Floor(x);
-        return u < 0f && f == x ? (int)f - 1 : (int)f;
+        return (int)f - (u < 0f & f == x ? 1 : 0);
     }
 }

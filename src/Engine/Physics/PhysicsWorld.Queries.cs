@@ -78,6 +78,12 @@ public sealed partial class PhysicsWorld
         Vector2 bestN = default;
         Collider? best = null;
 
+        // A ray's walk through the hash starts the same wherever the tiles stop it (the walk checks that
+        // as it goes), so it is set up first and the processor overlaps that work with the tile walk.
+        float rayEnter = 0f, rayExit = 0f;
+        bool rayInHash = radius == 0f && !hashBoundsEmpty && ClipToHash(origin, u, inv, distance, 0f, out rayEnter, out rayExit);
+        GridWalk hashWalk = rayInHash ? HashWalk(origin, u, inv, rayEnter, rayExit) : default;
+
         for (int g = 0; g < tileGrids.Count; g++)
         {
             TileGridCollider grid = tileGrids[g];
@@ -88,27 +94,33 @@ public sealed partial class PhysicsWorld
             if (hit && t < bestT) (bestT, bestN, best) = (t, n, grid);
         }
 
+        // A cast already stopped at its start cannot be beaten: ties keep the first hit.
+        if (bestT == 0f && best is not null) return new CastHit(best, origin, bestN, bestT);
+
         BeginVisit();
         List<int> oversized = hash.Oversized;
         for (int k = 0; k < oversized.Count; k++) TryCast(oversized[k], origin, u, distance, radius, bits, ref bestT, ref bestN, ref best);
 
         // Walk only the part of the cast inside the hash's bounds and short of any tile already hit.
-        if (!hashBoundsEmpty && ClipToHash(origin, u, inv, MathF.Min(distance, bestT), radius, out float enter, out float exit))
-        {
-            if (radius == 0f) WalkHashAlongRay(origin, u, inv, distance, enter, exit, bits, ref bestT, ref bestN, ref best);
-            else WalkHashAlongStrips(origin, u, distance, radius, enter, exit, bits, ref bestT, ref bestN, ref best);
-        }
+        if (rayInHash)
+            WalkHashAlongRay(ref hashWalk, origin, u, inv, distance, bits, ref bestT, ref bestN, ref best);
+        else if (radius > 0f && !hashBoundsEmpty && ClipToHash(origin, u, inv, MathF.Min(distance, bestT), radius, out float enter, out float exit))
+            WalkHashAlongStrips(origin, u, distance, radius, enter, exit, bits, ref bestT, ref bestN, ref best);
 
         if (best is null) return CastHit.None;
         Vector2 point = bestT == 0f ? origin : origin + u * bestT - bestN * radius;
         return new CastHit(best, point, bestN, bestT);
     }
 
-    private void WalkHashAlongRay(Vector2 o, Vector2 u, Vector2 inv, float distance, float enter, float exit, int bits,
-        ref float bestT, ref Vector2 bestN, ref Collider? best)
+    private static GridWalk HashWalk(Vector2 o, Vector2 u, Vector2 inv, float enter, float exit)
     {
         const float inverseCell = 1f / SpatialHash.CellSize;
-        var walk = new GridWalk((o + u * enter) * inverseCell, u, inv, enter, exit, SpatialHash.CellSize);
+        return new GridWalk((o + u * enter) * inverseCell, u, inv, enter, exit, SpatialHash.CellSize);
+    }
+
+    private void WalkHashAlongRay(ref GridWalk walk, Vector2 o, Vector2 u, Vector2 inv, float distance, int bits,
+        ref float bestT, ref Vector2 bestN, ref Collider? best)
+    {
         while (walk.MoveNext())
         {
             if (walk.Entry > bestT) return;
@@ -136,16 +148,17 @@ public sealed partial class PhysicsWorld
     private void TryRay(int proxy, Vector2 o, Vector2 u, Vector2 inv, float distance, int mask,
         ref float bestT, ref Vector2 bestN, ref Collider? best)
     {
-        Collider c = proxies[proxy]!;
-        if (c.WorldKind != ShapeKind.Box)
+        ref ProxyEntry entry = ref entries[proxy];
+        if (!entry.IsBox)
         {
             TryCast(proxy, o, u, distance, 0f, mask, ref bestT, ref bestN, ref best);
             return;
         }
-        if (!Visit(proxy) || !Queryable(c, mask)) return;
-        Bounds2D b = c.WorldBounds;
-        if (Sweeps.RayVsBox(o, u, inv, MathF.Min(distance, bestT), b.Center - b.Extents, b.Center + b.Extents, out float t, out Vector2 n)
-            && (t < bestT || best is null))
+        if (entry.VisitStamp == visitStamp) return;
+        entry.VisitStamp = visitStamp;
+        // The layer is read only for a box that would win: most candidates are missed before that.
+        if (Sweeps.RayVsBox(o, u, inv, BranchFree.UpTo(distance, bestT), entry.Min, entry.Max, out float t, out Vector2 n)
+            && (t < bestT || best is null) && proxies[proxy] is { } c && Queryable(c, mask))
             (bestT, bestN, best) = (t, n, c);
     }
 
@@ -155,7 +168,7 @@ public sealed partial class PhysicsWorld
         if (!Visit(proxy)) return;
         Collider c = proxies[proxy]!;
         if (!Queryable(c, mask)) return;
-        float limit = MathF.Min(distance, bestT);
+        float limit = BranchFree.UpTo(distance, bestT);
         float t;
         Vector2 n;
         bool hit = c.WorldKind switch
@@ -172,8 +185,8 @@ public sealed partial class PhysicsWorld
     {
         var grow = new Vector2(r, r);
         if (!Sweeps.SegmentInBox(o, u, inv, hashMin - grow, hashMax + grow, out enter, out exit)) return false;
-        enter = MathF.Max(0f, enter);
-        exit = MathF.Min(distance, exit);
+        enter = BranchFree.ZeroOrMore(enter);
+        exit = BranchFree.UpTo(distance, exit);
         return enter <= exit;
     }
 
@@ -181,18 +194,21 @@ public sealed partial class PhysicsWorld
 
     private void BeginVisit()
     {
-        if (++visitStamp == int.MaxValue)
-        {
-            Array.Clear(visitStamps);
-            visitStamp = 1;
-        }
+        if (++visitStamp == int.MaxValue) RestartVisits();
+    }
+
+    private void RestartVisits()
+    {
+        for (int i = 0; i < entries.Length; i++) entries[i].VisitStamp = 0;
+        visitStamp = 1;
     }
 
     /// <summary>True the first time a proxy is met in the current query.</summary>
     private bool Visit(int proxy)
     {
-        if (visitStamps[proxy] == visitStamp) return false;
-        visitStamps[proxy] = visitStamp;
+        ref int stamp = ref entries[proxy].VisitStamp;
+        if (stamp == visitStamp) return false;
+        stamp = visitStamp;
         return true;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld : EngineModule
     internal readonly List<Collider> NearScratch = new();
     private readonly ContactTracker contacts;
     private Collider?[] proxies = new Collider?[256];
-    private int[] visitStamps = new int[256];
+    private ProxyEntry[] entries = new ProxyEntry[256];
     private int proxyEnd;
     private int visitStamp;
     private int nextRegistrationId;
@@ -53,10 +53,10 @@ public sealed partial class PhysicsWorld : EngineModule
         if (slot >= proxies.Length)
         {
             Array.Resize(ref proxies, proxies.Length * 2);
-            Array.Resize(ref visitStamps, proxies.Length);
+            Array.Resize(ref entries, proxies.Length);
         }
         proxies[slot] = c;
-        visitStamps[slot] = 0;
+        entries[slot] = default;
         c.World = this;
         c.ProxyIndex = slot;
         c.RegistrationId = ++nextRegistrationId;
@@ -163,6 +163,10 @@ public sealed partial class PhysicsWorld : EngineModule
         c.PoseKey = PoseKeyOf(c.Transform);
         c.PoseParent = c.Transform.Parent;
         if (c is TileGridCollider) return;
+        ref ProxyEntry entry = ref entries[c.ProxyIndex];
+        entry.Min = c.WorldBounds.Center - c.WorldBounds.Extents;
+        entry.Max = c.WorldBounds.Center + c.WorldBounds.Extents;
+        entry.IsBox = c.WorldKind == ShapeKind.Box;
         CellRange cells = SpatialHash.CellsOf(c.WorldBounds);
         if (cells != c.HashCells)
         {
@@ -234,4 +238,15 @@ public sealed partial class PhysicsWorld : EngineModule
 
     internal static bool SameRigidGroup(Collider a, Collider b) =>
         ReferenceEquals(a.SceneObject, b.SceneObject) || (a.AttachedBody is not null && ReferenceEquals(a.AttachedBody, b.AttachedBody));
+
+    /// <summary>
+    /// What the ray walk reads of each proxy, side by side, so a candidate costs one cache line and not a
+    /// walk through the collider's fields. Refreshed with the collider's world shape.
+    /// </summary>
+    private struct ProxyEntry
+    {
+        public Vector2 Min, Max;
+        public int VisitStamp;
+        public bool IsBox;
+    }
 }

@@ -5,27 +5,24 @@ namespace Kolvane.Engine.Physics;
 /// <summary>
 /// The broadphase for every collider but tile grids: square cells hashed into a fixed table of buckets
 /// holding proxy numbers. Colliders spanning many cells go to a short list that every query checks.
-/// Buckets grow by doubling and never shrink, so steady play allocates nothing.
+/// A bucket keeps up to three proxies in one flat table (a ray reads one cache line per occupied cell);
+/// fuller buckets move to an array of their own that grows by doubling and is kept when it empties, so
+/// steady play allocates nothing.
 /// </summary>
 internal sealed class SpatialHash
 {
     public const float CellSize = 4f;
     private const int BucketCount = 4096; // power of two
     private const int MaxCellsPerProxy = 32;
+    private const int Stride = 4; // the count, then up to three proxies
+    private const int InlineItems = Stride - 1;
 
-    private struct Bucket
-    {
-        public int[] Items;
-        public int Count;
-    }
-
-    private readonly Bucket[] buckets = new Bucket[BucketCount];
+    private readonly int[] slots = new int[BucketCount * Stride];
+    private readonly int[]?[] spilled = new int[]?[BucketCount];
+    // One bit per bucket: most cells a ray crosses are empty, and this answers that from 512 bytes
+    // instead of a miss on the bucket table.
+    private readonly ulong[] occupied = new ulong[BucketCount / 64];
     private readonly List<int> oversized = new();
-
-    public SpatialHash()
-    {
-        for (int i = 0; i < BucketCount; i++) buckets[i].Items = new int[4];
-    }
 
     public List<int> Oversized => oversized;
 
@@ -41,8 +38,15 @@ internal sealed class SpatialHash
 
     public ReadOnlySpan<int> BucketAt(int cx, int cy)
     {
-        ref Bucket bucket = ref buckets[BucketOf(cx, cy)];
-        return bucket.Count == 0 ? default : new ReadOnlySpan<int>(bucket.Items, 0, bucket.Count);
+        int index = BucketOf(cx, cy);
+        if ((occupied[index >> 6] & (1UL << index)) == 0) return default;
+        return Items(index);
+    }
+
+    private Span<int> Items(int index)
+    {
+        int at = index * Stride, count = slots[at];
+        return count <= InlineItems ? slots.AsSpan(at + 1, count) : spilled[index].AsSpan(0, count);
     }
 
     /// <summary>Files the proxy under its cells; returns whether it went to the oversized list instead.</summary>
@@ -55,12 +59,33 @@ internal sealed class SpatialHash
         }
         for (int y = cells.Y0; y <= cells.Y1; y++)
         for (int x = cells.X0; x <= cells.X1; x++)
-        {
-            ref Bucket bucket = ref buckets[BucketOf(x, y)];
-            if (bucket.Count == bucket.Items.Length) Array.Resize(ref bucket.Items, bucket.Items.Length * 2);
-            bucket.Items[bucket.Count++] = proxy;
-        }
+            Add(BucketOf(x, y), proxy);
         return false;
+    }
+
+    private void Add(int index, int proxy)
+    {
+        int at = index * Stride, count = slots[at];
+        if (count < InlineItems)
+        {
+            slots[at + 1 + count] = proxy;
+        }
+        else
+        {
+            ref int[]? more = ref spilled[index];
+            if (count == InlineItems)
+            {
+                more ??= new int[2 * Stride];
+                slots.AsSpan(at + 1, InlineItems).CopyTo(more);
+            }
+            else if (count == more!.Length)
+            {
+                Array.Resize(ref more, count * 2);
+            }
+            more[count] = proxy;
+        }
+        slots[at] = count + 1;
+        occupied[index >> 6] |= 1UL << index;
     }
 
     public void Remove(int proxy, CellRange cells, bool wasOversized)
@@ -72,14 +97,19 @@ internal sealed class SpatialHash
         }
         for (int y = cells.Y0; y <= cells.Y1; y++)
         for (int x = cells.X0; x <= cells.X1; x++)
-        {
-            ref Bucket bucket = ref buckets[BucketOf(x, y)];
-            for (int i = 0; i < bucket.Count; i++)
-            {
-                if (bucket.Items[i] != proxy) continue;
-                bucket.Items[i] = bucket.Items[--bucket.Count];
-                break;
-            }
-        }
+            Drop(BucketOf(x, y), proxy);
+    }
+
+    private void Drop(int index, int proxy)
+    {
+        Span<int> items = Items(index);
+        int i = items.IndexOf(proxy);
+        if (i < 0) return;
+        int count = items.Length - 1;
+        items[i] = items[count];
+        int at = index * Stride;
+        slots[at] = count;
+        if (count == InlineItems) items[..InlineItems].CopyTo(slots.AsSpan(at + 1, InlineItems));
+        if (count == 0) occupied[index >> 6] &= ~(1UL << index);
     }
 }

@@ -60,34 +60,20 @@ internal static class Sweeps
     {
         t = 0f;
         n = -u;
-        float tEnter = float.NegativeInfinity, tExit = float.PositiveInfinity;
-        bool enterX = false;
-        if (MathF.Abs(u.X) < Parallel)
+        // Both slabs at once. An axis the ray runs along has no crossings, only an inside-or-not test.
+        Vector2 t1 = (min - o) * inv, t2 = (max - o) * inv;
+        Vector2 near = Vector2.Min(t1, t2), far = Vector2.Max(t1, t2);
+        bool alongX = MathF.Abs(u.X) < Parallel, alongY = MathF.Abs(u.Y) < Parallel;
+        if (alongX | alongY)
         {
-            if (o.X < min.X || o.X > max.X) return false;
+            if (alongX && (o.X < min.X || o.X > max.X)) return false;
+            if (alongY && (o.Y < min.Y || o.Y > max.Y)) return false;
+            if (alongX) (near.X, far.X) = (float.NegativeInfinity, float.PositiveInfinity);
+            if (alongY) (near.Y, far.Y) = (float.NegativeInfinity, float.PositiveInfinity);
         }
-        else
-        {
-            float t1 = (min.X - o.X) * inv.X, t2 = (max.X - o.X) * inv.X;
-            tEnter = MathF.Min(t1, t2);
-            tExit = MathF.Max(t1, t2);
-            enterX = true;
-        }
-        if (MathF.Abs(u.Y) < Parallel)
-        {
-            if (o.Y < min.Y || o.Y > max.Y) return false;
-        }
-        else
-        {
-            float t1 = (min.Y - o.Y) * inv.Y, t2 = (max.Y - o.Y) * inv.Y;
-            float enterY = MathF.Min(t1, t2);
-            if (enterY > tEnter)
-            {
-                tEnter = enterY;
-                enterX = false;
-            }
-            tExit = MathF.Min(tExit, MathF.Max(t1, t2));
-        }
+        bool enterX = !alongX & !(near.Y > near.X);
+        float tEnter = BranchFree.GreaterOr(near.Y, near.X);
+        float tExit = MathF.Min(far.X, far.Y);
         if (tEnter > tExit || tExit < 0f || tEnter > maxDistance) return false;
         if (tEnter <= 0f) return tExit > 0f;
         t = tEnter;
@@ -101,9 +87,10 @@ internal static class Sweeps
     {
         if (MathF.Abs(u) < Parallel) return o >= min && o <= max;
         float t1 = (min - o) * inv, t2 = (max - o) * inv;
-        if (t1 > t2) (t1, t2) = (t2, t1);
-        if (t1 > tEnter) tEnter = t1;
-        if (t2 < tExit) tExit = t2;
+        // The near side depends on the direction's sign: pick instead of swapping.
+        float near = BranchFree.LessOr(t2, t1), far = BranchFree.GreaterOr(t1, t2);
+        tEnter = BranchFree.GreaterOr(near, tEnter);
+        tExit = BranchFree.LessOr(far, tExit);
         return true;
     }
 

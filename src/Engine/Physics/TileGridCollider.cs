@@ -82,6 +82,9 @@ public sealed class TileGridCollider : Collider
 
     internal bool IsSolidFast(int column, int row) => solid[row * Columns + column];
 
+    /// <summary>The cells row by row from the bottom, for walks that index them directly.</summary>
+    internal bool[] Cells => solid;
+
     internal override void UpdateWorldShape()
     {
         WorldKind = ShapeKind.TileGrid;

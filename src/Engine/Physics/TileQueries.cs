@@ -5,7 +5,10 @@ namespace Kolvane.Engine.Physics;
 /// <summary>Queries against a tile grid, walking its cells instead of storing each tile.</summary>
 internal static class TileQueries
 {
-    /// <summary>Grid traversal: visits the cells the ray crosses in order and stops at the first solid one.</summary>
+    /// <summary>
+    /// Grid traversal: visits the cells the ray crosses in order and stops at the first solid one.
+    /// The distance must be a number of at least +0, as casts make it.
+    /// </summary>
     public static bool Raycast(TileGridCollider grid, Vector2 o, Vector2 u, Vector2 inv, float maxDistance, out float t, out Vector2 n)
     {
         t = 0f;
@@ -15,12 +18,13 @@ internal static class TileQueries
         Vector2 local = o - grid.Origin;
         if (!Sweeps.SegmentInBox(local, u, inv, Vector2.Zero, new Vector2(cols, rows), out float tEnter, out float tExit)) return false;
         if (tExit <= 0f || tEnter > maxDistance) return false;
-        float start = MathF.Max(0f, tEnter);
+        float start = BranchFree.ZeroOrMore(tEnter);
 
-        var walk = new GridWalk(local + u * start, u, inv, start, MathF.Min(maxDistance, tExit), 1f);
+        var walk = new GridWalk(local + u * start, u, inv, start, BranchFree.UpTo(maxDistance, tExit), 1f);
         walk.MoveNext();
+        bool[] cells = grid.Cells;
         int cx = Math.Clamp(walk.Column, 0, cols - 1), cy = Math.Clamp(walk.Row, 0, rows - 1);
-        if (grid.IsSolidFast(cx, cy))
+        if (cells[cy * cols + cx])
         {
             t = start;
             if (tEnter > 0f) n = EnteringNormal(local, u, tEnter, cols, rows);
@@ -29,7 +33,7 @@ internal static class TileQueries
         while (walk.MoveNext())
         {
             if ((uint)walk.Column >= (uint)cols || (uint)walk.Row >= (uint)rows) return false;
-            if (!grid.IsSolidFast(walk.Column, walk.Row)) continue;
+            if (!cells[walk.Row * cols + walk.Column]) continue;
             t = walk.Entry;
             n = walk.SteppedX ? new Vector2(-walk.StepX, 0f) : new Vector2(0f, -walk.StepY);
             return true;

@@ -42,6 +42,8 @@ public sealed class AdvertisingService : EngineModule
     public const float RewardedDuration = 5f;
     public const float InterstitialDuration = 5f;
     public const float InterstitialClosableAfter = 3f;
+    /// <summary>Preference that turns advertisements off when 0.</summary>
+    public const string EnabledPreference = "Advertisements";
 
     private static readonly string[] Features = ["Upgrades", "Hourglass", "StarPack", "WallJump", "Chests"];
 
@@ -61,11 +63,13 @@ public sealed class AdvertisingService : EngineModule
     /// <summary>Called on the main thread when a rewarded advertisement has been watched to the end.</summary>
     public event Action<AdCompletion>? RewardedCompleted;
 
-    /// <summary>Starts loading both kinds; they become ready after <see cref="LoadDelay"/> seconds.</summary>
+    /// <summary>Starts loading both kinds; they become ready after <see cref="LoadDelay"/> seconds. The preference
+    /// <see cref="EnabledPreference"/> set to 0 turns them off.</summary>
     public void Initialize()
     {
         if (IsInitialized) return;
         IsInitialized = true;
+        if (Runtime.Preferences.GetInt(EnabledPreference, 1) == 0) Enabled = false;
         interstitialLoad = rewardedLoad = LoadDelay;
     }
 

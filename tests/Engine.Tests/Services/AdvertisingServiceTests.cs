@@ -109,6 +109,18 @@ public class AdvertisingServiceTests
     }
 
     [Fact]
+    public void The_advertisements_preference_at_zero_turns_them_off_when_the_service_starts()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Preferences.SetInt(AdvertisingService.EnabledPreference, 0);
+        AdvertisingService ads = Advertising.Service;
+        ads.Initialize();
+        t.Tick(100);
+        Assert.False(ads.Enabled);
+        Assert.False(ads.IsRewardedReady);
+    }
+
+    [Fact]
     public void A_failing_completion_handler_is_logged_and_the_others_still_hear()
     {
         (TestRuntime t, AdvertisingService ads, List<AdCompletion> done) = Ready();
