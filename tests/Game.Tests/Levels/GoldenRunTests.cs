@@ -11,7 +11,7 @@ namespace Game.Tests.Levels;
 public class GoldenRunTests
 {
     // Far more than any countdown; a run that neither finishes nor dies by then has stalled.
-    private const int MaxFrames = 180 * 60;
+    internal const int MaxFrames = 180 * 60;
 
     [Theory]
     [MemberData(nameof(GoldenRuns.LevelsWithAGate), MemberType = typeof(GoldenRuns))]
@@ -22,7 +22,7 @@ public class GoldenRunTests
         using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(path));
         Assert.True(run.Started, $"{map} did not load:\n{Errors(run)}");
 
-        while (run.Completion is null && !run.Player.IsDead && run.Frame < MaxFrames) run.Tick();
+        run.RunToTheEnd(MaxFrames);
 
         PlayerController player = run.Player;
         Assert.True(run.Completion is not null,

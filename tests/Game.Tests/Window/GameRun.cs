@@ -29,10 +29,14 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>Starts the game; <paramref name="withoutDisplay"/> removes DISPLAY so SDL falls back to off-screen rendering.</summary>
-    public static GameRun Start(bool withoutDisplay, params string[] args)
+    public static GameRun Start(bool withoutDisplay, params string[] args) => Start(withoutDisplay, _ => { }, args);
+
+    /// <summary>As <see cref="Start(bool, string[])"/>, with the run's data folder filled first (a save to start from, say).</summary>
+    public static GameRun Start(bool withoutDisplay, Action<string> prepareDataDir, params string[] args)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "moonblade-window-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
+        prepareDataDir(dataDir);
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,

@@ -1,3 +1,5 @@
+using static Game.Tests.Window.ScreenPixels;
+
 namespace Game.Tests.Window;
 
 /// <summary>
@@ -68,21 +70,5 @@ public class ScreensScreenshotTests
             File.Delete(shot);
             File.Delete(script);
         }
-    }
-
-    private static int Brightness((byte R, byte G, byte B, byte A) p) => p.R + p.G + p.B;
-    private static bool IsRed((byte R, byte G, byte B, byte A) p) => p.R > 150 && p.G < 90 && p.B < 100;
-    private static bool IsReddish((byte R, byte G, byte B, byte A) p) => p.R > p.G + 60 && p.R > p.B + 40;
-    private static bool IsGold((byte R, byte G, byte B, byte A) p) => p.R > 170 && p.G > 110 && p.B < 110 && p.R > p.B + 80;
-    private static bool IsLight((byte R, byte G, byte B, byte A) p) => Brightness(p) > 560;
-    private static bool IsCream((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 190 && p.B > 150;
-
-    private static double Fraction(PngPicture shot, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B, byte A), bool> test)
-    {
-        int hits = 0, all = 0;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++, all++)
-            if (test(shot[x, y])) hits++;
-        return hits / (double)all;
     }
 }

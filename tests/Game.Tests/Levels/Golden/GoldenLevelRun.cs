@@ -44,6 +44,12 @@ internal sealed class GoldenLevelRun : IDisposable
         Frame++;
     }
 
+    /// <summary>Runs until the level is completed, the player dies, or the frames are used up.</summary>
+    public void RunToTheEnd(int maxFrames)
+    {
+        while (Completion is null && !Player.IsDead && Frame < maxFrames) Tick();
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();

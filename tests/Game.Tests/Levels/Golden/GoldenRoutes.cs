@@ -1,6 +1,9 @@
 namespace Game.Tests.Levels.Golden;
 
-/// <summary>The routes the golden runs were recorded from, by map file.</summary>
+/// <summary>
+/// The routes the golden runs were recorded from, by map file. Positions are the player's feet in tiles from the
+/// map's bottom-left corner, as the level loader places them; the level previews show the columns.
+/// </summary>
 internal static class GoldenRoutes
 {
     public static readonly IReadOnlyDictionary<string, Route> ByMap = new Dictionary<string, Route>
