@@ -8,8 +8,8 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // What every level scene holds besides its map: the bounds, the pool, the sound manager and the music, the screens,
-// the level manager with the player and camera templates, and the two listeners wired as the scene data would be:
-// the player channel to the level manager and the HUD, the level channel to the UI manager.
+// the level manager with the player and camera templates, and the player-channel listener wired as the scene data
+// would be, to the level manager and the HUD (the screens bring the level channel's listener to the UI manager).
 public static class LevelSingletons
 {
     private static readonly Color Night = new(0.03f, 0.03f, 0.09f, 0.3f);
@@ -26,14 +26,12 @@ public static class LevelSingletons
         sound.AddComponent<SoundManager>();
         Music(scene, map.Properties.GetString("music", ""));
 
-        UIManager? screens = LevelScreens.Build(scene);
+        global::LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
         GameManager manager = Manager(scene, map);
 
         SceneObject players = scene.CreateObject("PlayerEventListener");
         players.AddComponent<PlayerEventListener>().eventResponse.Add(manager, nameof(GameManager.OnPlayerEvent));
         players.AddComponent<HudResponseBinding>();
-        var level = scene.CreateObject("GameManagerEventListener").AddComponent<GameManagerEventListener>();
-        if (screens is not null) level.eventResponse.Add(screens, nameof(UIManager.OnGameManagerEvent));
     }
 
     private static void Music(Scene scene, string musicScene)
