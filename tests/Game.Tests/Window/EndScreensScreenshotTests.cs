@@ -11,6 +11,7 @@ namespace Game.Tests.Window;
 /// The real renderer draws the two screens that end a level: the results after "Level 01"'s golden run reaches
 /// the gate, and game over after three quick deaths. Regions are the layout's places at the 1280 × 720 reference.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public class EndScreensScreenshotTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Game.Tests.Window;
 
 /// <summary>A real key pressed in the real window, through the X server, reaches the engine's input.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class KeyboardTests
 {
     [DisplayFact(needsXdotool: true)]

@@ -6,6 +6,7 @@ namespace Game.Tests.Window;
 /// The real renderer draws the HUD and the pause screen over "Level 01"; these look at what it wrote. Regions
 /// are the layout's places at the 1280 × 720 reference.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public class ScreensScreenshotTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);

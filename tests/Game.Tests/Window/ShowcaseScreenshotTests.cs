@@ -1,6 +1,7 @@
 namespace Game.Tests.Window;
 
 /// <summary>The real renderer draws the showcase scene; these look at the picture it wrote.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class ShowcaseScreenshotTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

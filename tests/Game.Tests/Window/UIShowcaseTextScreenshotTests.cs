@@ -5,6 +5,7 @@ using Moonblade.Content.UIShowcase;
 namespace Game.Tests.Window;
 
 /// <summary>The real renderer draws the wrap-and-fill page; these read its wrapped paragraphs and timer circles off the picture.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class UIShowcaseTextScreenshotTests
 {
     private static readonly Lazy<PngPicture> Shot = new(Shoot);
