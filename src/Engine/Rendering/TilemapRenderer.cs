@@ -4,13 +4,14 @@ using Kolvane.Engine.Core;
 namespace Kolvane.Engine.Rendering;
 
 /// <summary>
-/// A grid of one-unit cells, each showing a sprite or nothing. Cell (0, 0) has its bottom-left corner at the
+/// A grid of one-unit cells, each showing a sprite (mirrored or turned as its orientation says) or nothing. Cell (0, 0) has its bottom-left corner at the
 /// object's position; x grows right, y grows up. Only the cells the camera sees are drawn; the grid ignores
 /// the object's rotation and scale.
 /// </summary>
 public sealed class TilemapRenderer : Renderer
 {
     private Sprite?[] cells = [];
+    private TileOrientation[] orientations = [];
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -22,9 +23,14 @@ public sealed class TilemapRenderer : Renderer
     {
         if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width), $"Tilemap size {width}x{height} must not be negative.");
         var next = new Sprite?[width * height];
+        var nextOrientations = new TileOrientation[width * height];
         for (int y = 0; y < Math.Min(height, Height); y++)
+        {
             Array.Copy(cells, y * Width, next, y * width, Math.Min(width, Width));
+            Array.Copy(orientations, y * Width, nextOrientations, y * width, Math.Min(width, Width));
+        }
         cells = next;
+        orientations = nextOrientations;
         Width = width;
         Height = height;
     }
@@ -33,8 +39,10 @@ public sealed class TilemapRenderer : Renderer
 
     public Sprite? GetTile(int x, int y) => InBounds(x, y) ? cells[y * Width + x] : null;
 
+    public TileOrientation GetOrientation(int x, int y) => InBounds(x, y) ? orientations[y * Width + x] : TileOrientation.None;
+
     /// <summary>Sets a cell; outside the grid it logs and does nothing, so a broken level cannot crash the build.</summary>
-    public void SetTile(int x, int y, Sprite? sprite)
+    public void SetTile(int x, int y, Sprite? sprite, TileOrientation orientation = TileOrientation.None)
     {
         if (!InBounds(x, y))
         {
@@ -42,6 +50,7 @@ public sealed class TilemapRenderer : Renderer
             return;
         }
         cells[y * Width + x] = sprite;
+        orientations[y * Width + x] = orientation;
     }
 
     protected internal override void Draw(DrawContext context)
@@ -58,10 +67,30 @@ public sealed class TilemapRenderer : Renderer
         for (int x = x0; x <= x1; x++)
         {
             if (cells[y * Width + x] is not { } sprite) continue;
+            if (orientations[y * Width + x] is not TileOrientation.None and var orientation)
+            {
+                DrawTurned(context, sprite, origin + (new Vector2(x, y) + new Vector2(0.5f)) * CellSize, orientation);
+                continue;
+            }
             // Each tile is stretched to exactly its cell so neighbours meet without seams, whatever its pivot.
             Vector2 pivot = new(sprite.PivotPixels.X / sprite.Region.Width, sprite.PivotPixels.Y / sprite.Region.Height);
             Vector2 at = origin + new Vector2((x + pivot.X) * CellSize, (y + 1 - pivot.Y) * CellSize);
             context.Sprite(sprite, at, 0f, Vector2.One, Color, DrawMode.Simple, cell);
         }
+    }
+
+    /// <summary>
+    /// A turned cell is drawn about its centre, so mirrors and quarter turns keep it in its square. The batch mirrors
+    /// first and rotates after; an axis swap is a horizontal mirror then a quarter turn anticlockwise, and a mirror
+    /// made after that turn is the other axis's mirror made before it.
+    /// </summary>
+    private void DrawTurned(DrawContext context, Sprite sprite, Vector2 centre, TileOrientation orientation)
+    {
+        bool flipX = orientation.HasFlag(TileOrientation.FlipX), flipY = orientation.HasFlag(TileOrientation.FlipY);
+        bool swapAxes = orientation.HasFlag(TileOrientation.Diagonal);
+        Vector2 size = new(CellSize * context.View.PixelsPerUnit);
+        float screenRotation = swapAxes ? -MathF.PI / 2f : 0f; // anticlockwise on a y-down screen
+        context.Quad(sprite.Texture, sprite.Region, context.View.ToScreen(centre), -size / 2f, size, screenRotation, Color,
+            swapAxes ? !flipY : flipX, swapAxes ? flipX : flipY);
     }
 }

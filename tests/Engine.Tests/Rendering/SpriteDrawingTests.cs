@@ -147,4 +147,52 @@ public class SpriteDrawingTests
         Assert.Contains(cells, c => c.Position + c.Offset == new Vector2(640f, 360f)); // cell 50's top-left is the origin at y 0
         Assert.True(f.Test.Log.Contains(LogLevel.Warning, "outside the 100x2 tilemap"));
     }
+
+    [Theory]
+    [InlineData(TileOrientation.None)]
+    [InlineData(TileOrientation.FlipX)]
+    [InlineData(TileOrientation.FlipY)]
+    [InlineData(TileOrientation.FlipX | TileOrientation.FlipY)]
+    [InlineData(TileOrientation.Diagonal)]
+    [InlineData(TileOrientation.Diagonal | TileOrientation.FlipX)]
+    [InlineData(TileOrientation.Diagonal | TileOrientation.FlipY)]
+    [InlineData(TileOrientation.Diagonal | TileOrientation.FlipX | TileOrientation.FlipY)]
+    public void A_turned_tile_puts_each_texel_where_the_axis_swap_then_the_mirrors_send_it(TileOrientation orientation)
+    {
+        using var f = new RenderFixture();
+        var map = f.Test.Make("map").AddComponent<TilemapRenderer>();
+        map.Resize(1, 1);
+        map.SetTile(0, 0, f.Box, orientation);
+
+        DrawItem item = Assert.Single(f.Build().WorldItems.ToArray());
+
+        // Cell (0, 0) spans x 0…1 and y 0…1 in the world: on screen its top-left is (640, 296) and it is 64 px square.
+        var cellTopLeft = new Vector2(640f, 360f - 64f);
+        foreach (Vector2 texel in new[] { new Vector2(0.1f, 0.2f), new Vector2(0.9f, 0.3f), new Vector2(0.4f, 0.8f) })
+        {
+            Vector2 want = cellTopLeft + EditorPlacement(texel, orientation) * 64f;
+            Vector2 got = BatchPlacement(item, texel);
+            Assert.True(Vector2.Distance(want, got) < 1e-3f, $"{orientation}: texel {texel} drawn at {got}, expected {want}");
+        }
+    }
+
+    // The editor's rule, in the cell's unit square with y down: swap the axes first, then mirror.
+    private static Vector2 EditorPlacement(Vector2 uv, TileOrientation o)
+    {
+        if (o.HasFlag(TileOrientation.Diagonal)) uv = new Vector2(uv.Y, uv.X);
+        if (o.HasFlag(TileOrientation.FlipX)) uv.X = 1f - uv.X;
+        if (o.HasFlag(TileOrientation.FlipY)) uv.Y = 1f - uv.Y;
+        return uv;
+    }
+
+    // How a sprite batch places a texel of a quad: mirrored inside its rectangle, then rotated (clockwise on a
+    // y-down screen) about the item's position.
+    private static Vector2 BatchPlacement(in DrawItem item, Vector2 uv)
+    {
+        if (item.FlipX) uv.X = 1f - uv.X;
+        if (item.FlipY) uv.Y = 1f - uv.Y;
+        Vector2 local = item.Offset + uv * item.Size;
+        float c = MathF.Cos(item.Rotation), s = MathF.Sin(item.Rotation);
+        return item.Position + new Vector2(local.X * c - local.Y * s, local.X * s + local.Y * c);
+    }
 }

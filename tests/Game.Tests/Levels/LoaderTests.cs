@@ -109,11 +109,16 @@ public class LoaderTests
     }
 
     [Fact]
-    public void Flip_bits_are_cleared_so_a_mirrored_tile_is_still_that_tile()
+    public void Flip_bits_are_cleared_so_a_mirrored_tile_is_still_that_tile_and_only_non_terrain_tiles_turn()
     {
-        const uint Mirrored = 0x80000000u | 0x40000000u | 1u;
+        const uint H = 0x80000000u, V = 0x40000000u, D = 0x20000000u;
         using var maps = new LoaderMaps();
-        string path = maps.Write("Flipped.tmj", Floor, cell: (c, r) => r == 3 && c == 2 ? Mirrored : null);
+        string path = maps.Write("Flipped.tmj", Floor, cell: (c, r) => (r, c) switch
+        {
+            (3, 2) => H | V | 1u,   // stone: its edge variant comes from its neighbours, whatever the flips
+            (2, 4) => H | D | 4u,   // a plank turned a quarter clockwise
+            _ => null,
+        });
         using var rt = Runtime();
         Assert.True(Load(rt, path));
 
@@ -121,6 +126,9 @@ public class LoaderTests
         Assert.True(scene.FindFirst<TileGridCollider>()!.IsSolid(2, 0));
         TilemapRenderer tiles = GroundTiles(scene);
         Assert.Same(tiles.GetTile(1, 0), tiles.GetTile(2, 0));
+        Assert.Equal(TileOrientation.None, tiles.GetOrientation(2, 0));
+        Assert.Equal("platform_middle#0", tiles.GetTile(4, 1)!.Name);
+        Assert.Equal(TileOrientation.FlipX | TileOrientation.Diagonal, tiles.GetOrientation(4, 1));
     }
 
     [Fact]

@@ -7,8 +7,8 @@ namespace Moonblade.Content.Levels;
 
 // Turns tile layers into the scene: the Ground layer into the solid grid and its drawing, every other tile layer
 // into drawing only. Terrain cells show the edge variant their four neighbours call for; the map's border counts as
-// more of the same terrain, so the level's outer edges stay closed. Flip bits are already split off the tile ids:
-// tiles are drawn as painted, since the tilemap draws every cell unmirrored.
+// more of the same terrain, so the level's outer edges stay closed. Terrain cells ignore the editor's flips (their
+// edge variant already faces the right way); every other tile is mirrored or turned as the map says.
 public static class TileLayerBuilder
 {
     private const string TileArtSet = "tiles";
@@ -47,11 +47,23 @@ public static class TileLayerBuilder
         for (int row = 0; row < map.Height; row++)
             for (int column = 0; column < map.Width; column++)
             {
-                if (LevelPreview.TileOf(map, layer.GetTile(column, row)) is not { } tile) continue;
-                NeighbourMask mask = tile.Terrain is null ? NeighbourMask.None : NeighboursOf(map, layer, column, row, tile.Id);
-                tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, mask));
+                TileGid gid = layer.GetTile(column, row);
+                if (LevelPreview.TileOf(map, gid) is not { } tile) continue;
+                if (tile.Terrain is null)
+                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, NeighbourMask.None), OrientationOf(gid.Flip));
+                else
+                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, NeighboursOf(map, layer, column, row, tile.Id)));
             }
         return obj;
+    }
+
+    private static TileOrientation OrientationOf(TileFlip flip)
+    {
+        var orientation = TileOrientation.None;
+        if (flip.HasFlag(TileFlip.Horizontal)) orientation |= TileOrientation.FlipX;
+        if (flip.HasFlag(TileFlip.Vertical)) orientation |= TileOrientation.FlipY;
+        if (flip.HasFlag(TileFlip.Diagonal)) orientation |= TileOrientation.Diagonal;
+        return orientation;
     }
 
     private static NeighbourMask NeighboursOf(TiledMap map, TiledTileLayer layer, int column, int row, int id)
