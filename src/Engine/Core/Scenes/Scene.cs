@@ -5,11 +5,14 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(EngineRuntime runtime, string name, int buildIndex)
     {
+        Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
     }
+
+    internal EngineRuntime Runtime { get; }
 
     public string Name { get; }
     public int BuildIndex { get; }
