@@ -22,7 +22,8 @@ public class BodySetupBenchmark
 
     private EngineRuntime? runtime;
 
-    [IterationSetup(Target = nameof(OurPhysics))]
+    /// <summary>For both methods, so both run one set-up per iteration and compare as baseline and ratio.</summary>
+    [IterationSetup]
     public void MakeRuntime()
     {
         runtime = new EngineRuntime(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "moonblade-bench") });
@@ -46,7 +47,7 @@ public class BodySetupBenchmark
         return runtime.Module<PhysicsWorld>().BodyCount;
     }
 
-    [IterationCleanup(Target = nameof(OurPhysics))]
+    [IterationCleanup]
     public void DropRuntime()
     {
         runtime?.Dispose();

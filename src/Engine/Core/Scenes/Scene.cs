@@ -31,10 +31,8 @@ public sealed class Scene
     /// <summary>Moves a detached object (or another scene's root) to this scene's root.</summary>
     public void Add(SceneObject obj) => obj.JoinSceneAsRoot(this);
 
-    internal void AddRootInternal(SceneObject obj)
-    {
-        if (!roots.Contains(obj)) roots.Add(obj);
-    }
+    /// <summary>Callers take the object out of any root list first, so no search is needed: adding many objects stays linear.</summary>
+    internal void AddRootInternal(SceneObject obj) => roots.Add(obj);
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
 
