@@ -9,6 +9,12 @@ namespace Kolvane.Engine.Rendering;
 /// </summary>
 public sealed class RenderModule : EngineModule
 {
+    /// <summary>
+    /// World units past the view's edges within which a renderer is still asked to draw: its area need not be
+    /// exact, and something just leaving or entering the view is drawn in both frames.
+    /// </summary>
+    public const float CullMargin = 1f;
+
     private readonly List<Renderer> renderers = new();
     private readonly List<ScreenDrawable> screenDrawables = new();
     private readonly List<Camera2D> cameras = new();
@@ -43,6 +49,12 @@ public sealed class RenderModule : EngineModule
 
     public Camera2D? MainCamera => cameras.Count > 0 ? cameras[0] : null;
     public int RendererCount => renderers.Count;
+
+    /// <summary>Skips renderers whose drawn area lies outside the view and its margin; off only to compare with drawing everything.</summary>
+    public bool Culling { get; set; } = true;
+
+    /// <summary>How many renderers the last draw list skipped as out of view.</summary>
+    public int CulledCount { get; private set; }
     internal ItemBuffer<LightItem> Lights => list.LightBuffer;
 
     /// <summary>The game's font (assets/fonts/Moonblade.ttf), or DejaVu Sans from the system when it is missing; null when neither loads.</summary>
@@ -157,6 +169,8 @@ public sealed class RenderModule : EngineModule
         unsorted.Clear();
         keys.Clear();
         context.Begin(unsorted, keys);
+        WorldRect seen = context.View.Visible.Expanded(CullMargin);
+        int culled = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer r = renderers[i];
@@ -165,9 +179,14 @@ public sealed class RenderModule : EngineModule
             context.Position = position;
             context.RotationZ = rotation;
             context.Scale = t.LossyScale;
-            context.SetSort(r.LayerIndex(SortingLayers), r.SortingOrder, position.Z, r.Serial);
             try
             {
+                if (Culling && r.TryGetDrawnArea(context, out WorldRect area) && !seen.Overlaps(area))
+                {
+                    culled++;
+                    continue;
+                }
+                context.SetSort(r.LayerIndex(SortingLayers), r.SortingOrder, position.Z, r.Serial);
                 r.Draw(context);
             }
             catch (Exception ex)
@@ -175,6 +194,7 @@ public sealed class RenderModule : EngineModule
                 Hooks.ReportError(ex, r, "Draw");
             }
         }
+        CulledCount = culled;
         SortInto(list.World);
     }
 
