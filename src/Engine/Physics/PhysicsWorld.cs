@@ -117,7 +117,7 @@ public sealed partial class PhysicsWorld : EngineModule
         Rehome(subtreeScratch);
     }
 
-    /// <summary>Re-finds the body of each registered collider in the list, in registration order as a full pass would.</summary>
+    /// <summary>Re-finds the body of each registered collider in the list, in slot order as a pass over all colliders would.</summary>
     private void Rehome(List<Collider> colliders)
     {
         colliders.Sort(ByProxy);
@@ -172,8 +172,8 @@ public sealed partial class PhysicsWorld : EngineModule
 
     /// <summary>
     /// Brings the cached shapes and hash entries of whatever moved or changed shape up to date: the colliders on
-    /// and below every transform the runtime logged as moved. They are refreshed in registration order, the
-    /// order a pass over all colliders would take, so the hash's buckets (and which of two equal hits a query
+    /// and below every transform the runtime logged as moved. They are refreshed in the order of their slots, as
+    /// a pass over all colliders would take them, so the hash's buckets (and which of two equal hits a query
     /// reports) do not depend on the order things moved in.
     /// </summary>
     internal void EnsureSynced()
