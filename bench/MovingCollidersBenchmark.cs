@@ -9,14 +9,17 @@ namespace Moonblade.Bench;
 /// <summary>
 /// What moving platforms, saws and enemies do each step: look down with a ray, then move. One round is every
 /// collider casting then moving once, followed by the physics step; the per-collider column stays flat when
-/// a query costs the same however many others moved before it.
+/// a query costs the same however many others moved before it. The level widens with the count, so the
+/// colliders are as crowded at every size (as in a longer level, not a fuller one).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(PerColliderConfig))]
 public class MovingCollidersBenchmark
 {
     private const float Step = 0.02f;
-    private const int Columns = 400;
+    private const int Rows = 40;
+    /// <summary>Level area per collider, in square units.</summary>
+    private const int AreaEach = 16;
 
     [Params(100, 1_000, 3_000, 10_000)]
     public int Count;
@@ -32,16 +35,17 @@ public class MovingCollidersBenchmark
         runtime = new EngineRuntime(new RuntimeOptions { DataFolder = Path.Combine(Path.GetTempPath(), "moonblade-bench") });
         runtime.Clock.PhysicsStep = Step;
         movers = new Transform[Count];
+        int columns = Count * AreaEach / Rows;
         runtime.Scenes.Register("Movers", scene =>
         {
             var floor = scene.CreateObject("Ground").AddComponent<TileGridCollider>();
-            floor.Resize(Columns, 2);
-            for (int x = 0; x < Columns; x++) floor.SetSolid(x, 0, true);
+            floor.Resize(columns, 2);
+            for (int x = 0; x < columns; x++) floor.SetSolid(x, 0, true);
             var random = new RandomSource(11);
             for (int i = 0; i < Count; i++)
             {
                 SceneObject box = scene.CreateObject("Mover");
-                box.Transform.Position = new Vector3(random.Range(0f, Columns), random.Range(2f, 40f), 0f);
+                box.Transform.Position = new Vector3(random.Range(0f, columns), random.Range(2f, Rows), 0f);
                 box.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.4f);
                 box.AddComponent<Body2D>().Type = BodyType.Kinematic;
                 movers[i] = box.Transform;
