@@ -20,7 +20,7 @@ internal sealed class PlayerScenario : IDisposable
 
     public PlayerScenario(string[] rows, Vector2 feet, Action<Scene>? furnish = null)
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
         GameLayers.Configure(Runtime);
         Runtime.Scenes.Register("Scenario", scene =>
         {

@@ -1,21 +1,19 @@
 using Kolvane.Engine.Core;
 
+namespace Game.Tests.GameFlow;
+
 /// <summary>
-/// Hidden, for tests only: <c>--save-loop</c> saves progress over and over in the data folder (which
-/// honours MOONBLADE_DATA_DIR) until the process is killed, so a test can kill it in the middle of a save.
-/// It prints one line once the first save is on disk.
+/// Saves progress in the data folder over and over until the process is killed, so a test can kill it in the middle
+/// of a save. It prints one line once the first save is on disk.
 /// </summary>
-public static class SaveLoopProbe
+internal static class SaveLoopProbe
 {
-    public const string Flag = "--save-loop";
+    public const string Name = "save-loop";
     public const string ReadyLine = "first save written";
 
-    public static bool TryRun(string[] args, out int exitCode)
+    public static int Run(string dataFolder)
     {
-        exitCode = 0;
-        if (args.Length != 1 || args[0] != Flag) return false;
-
-        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = DataFolder.Resolve() });
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = dataFolder });
         var gameData = new GameData();
         for (int i = 0; i < GameData.SkillCount; i++) gameData.skillLevels.Add(0);
         for (int gold = 0; ; gold++)
