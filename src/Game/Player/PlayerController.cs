@@ -16,7 +16,6 @@ public partial class PlayerController : Component
 {
     // Holding the stick this far down crouches and stops running.
     private const float CrouchThreshold = -0.5f;
-    private const int HealthSkill = (int)SkillType.HealthLevel;
 
     public Body2D? rigidBody;
     public PlayerAnimation? playerAnimation;
@@ -96,7 +95,7 @@ public partial class PlayerController : Component
 
         Health hp = health ?? throw new InvalidOperationException($"{this} needs a Health on its object.");
         hp.OnDie += onDie ??= OnDie;
-        hp.healthLevel = GameData.Instance!.skillLevels[HealthSkill];
+        hp.healthLevel = GameData.Instance!.SkillLevel(SkillType.HealthLevel);
         hp.Init();
 
         velocity = Vector2.Zero;

@@ -56,5 +56,8 @@ public class GameData : DataAsset
         set => starCount = value;
     }
 
-    public float CountdownTime => countdownTime + timePerLevel * skillLevels[(int)SkillType.CountdownTimer];
+    public float CountdownTime => countdownTime + timePerLevel * SkillLevel(SkillType.CountdownTimer);
+
+    /// <summary>The skill's bought level.</summary>
+    public int SkillLevel(SkillType skill) => skillLevels[(int)skill];
 }
