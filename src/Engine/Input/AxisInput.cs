@@ -25,7 +25,7 @@ public sealed class AxisInput
         float digital = 0f, analog = scriptValue ?? 0f;
         if (Action is { } action)
         {
-            foreach (AxisBinding b in action.Bindings)
+            foreach (AxisBinding b in action.bindings)
             {
                 if (b.Negative != Key.None && d.IsHeld(b.Negative)) digital -= 1f;
                 if (b.Positive != Key.None && d.IsHeld(b.Positive)) digital += 1f;

@@ -19,8 +19,11 @@ public readonly record struct AxisBinding(Key Negative = Key.None, Key Positive 
 /// <summary>A named button made of bindings, so rebinding is data.</summary>
 public sealed class ButtonAction(string name, params ButtonBinding[] bindings)
 {
+    // An array of our own, so sampling walks it without an enumerator and nobody rebinds behind the input's back.
+    internal readonly ButtonBinding[] bindings = [.. bindings];
+
     public string Name { get; } = name;
-    public IReadOnlyList<ButtonBinding> Bindings { get; } = [.. bindings];
+    public IReadOnlyList<ButtonBinding> Bindings => bindings;
     /// <summary>How long a press waits for a reader to take it (see <see cref="ButtonInput.TakePress"/>); 0 keeps it for its own frame only.</summary>
     public float BufferSeconds { get; init; }
 }
@@ -28,8 +31,10 @@ public sealed class ButtonAction(string name, params ButtonBinding[] bindings)
 /// <summary>A named axis made of bindings: keys and pad buttons give -1, 0 or 1 at once, sticks their position.</summary>
 public sealed class AxisAction(string name, params AxisBinding[] bindings)
 {
+    internal readonly AxisBinding[] bindings = [.. bindings];
+
     public string Name { get; } = name;
-    public IReadOnlyList<AxisBinding> Bindings { get; } = [.. bindings];
+    public IReadOnlyList<AxisBinding> Bindings => bindings;
     /// <summary>Stick positions this close to the centre read as 0; the rest of the travel is rescaled to 0..1.</summary>
     public float DeadZone { get; init; } = 0.2f;
 }

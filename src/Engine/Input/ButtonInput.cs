@@ -43,7 +43,7 @@ public sealed class ButtonInput
         scriptPressed = scriptReleased = false;
         if (Action is { } action)
         {
-            foreach (ButtonBinding b in action.Bindings)
+            foreach (ButtonBinding b in action.bindings)
             {
                 if (b.Key != Key.None)
                 {
