@@ -87,22 +87,18 @@ public sealed class InputSystem
         for (int i = 0; i < axes.Count; i++) axes[i].Sample(in device);
     }
 
-    private ButtonInput ButtonSlot(string name)
-    {
-        if (buttonsByName.TryGetValue(name, out ButtonInput? b)) return b;
-        b = new ButtonInput(name);
-        buttonsByName.Add(name, b);
-        buttons.Add(b);
-        return b;
-    }
+    private ButtonInput ButtonSlot(string name) => Slot(buttonsByName, buttons, name, static n => new ButtonInput(n));
 
-    private AxisInput AxisSlot(string name)
+    private AxisInput AxisSlot(string name) => Slot(axesByName, axes, name, static n => new AxisInput(n));
+
+    /// <summary>The handle of the name, made on first use, so one resolved early still reads an action added later.</summary>
+    private static T Slot<T>(Dictionary<string, T> byName, List<T> all, string name, Func<string, T> make) where T : class
     {
-        if (axesByName.TryGetValue(name, out AxisInput? a)) return a;
-        a = new AxisInput(name);
-        axesByName.Add(name, a);
-        axes.Add(a);
-        return a;
+        if (byName.TryGetValue(name, out T? slot)) return slot;
+        slot = make(name);
+        byName.Add(name, slot);
+        all.Add(slot);
+        return slot;
     }
 
     private void WarnOnce(string name, string kind)

@@ -8,15 +8,6 @@ public class PlayerInputTests
 {
     private const float SixtyFps = 1f / 60f;
 
-    private static readonly string[] Flat =
-    [
-        "....................",
-        "....................",
-        "....................",
-        "####################",
-        "####################",
-    ];
-
     [Theory]
     [InlineData(Key.J, 0)] // struck in the very frame the direction key goes up
     [InlineData(Key.J, 1)]
@@ -24,7 +15,7 @@ public class PlayerInputTests
     [InlineData(Key.K, 1)]
     public void A_strike_or_throw_right_after_letting_go_of_a_direction_key_is_carried_out(Key action, int framesBetween)
     {
-        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f)) { FrameTime = SixtyFps };
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f)) { FrameTime = SixtyFps };
         s.Settle();
         int stars = s.Data.StarCount;
         s.Keyboard.Down(Key.D);
@@ -67,7 +58,7 @@ public class PlayerInputTests
     /// <summary>Settled on flat ground, then every jump the player has: no jump is left until landing.</summary>
     private static PlayerScenario Jumped()
     {
-        var s = new PlayerScenario(Flat, new Vector2(5f, 3f)) { FrameTime = SixtyFps };
+        var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f)) { FrameTime = SixtyFps };
         s.Settle();
         while (s.Controller.jumpCount < s.Controller.jumpLimit)
         {

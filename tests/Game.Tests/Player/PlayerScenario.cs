@@ -17,6 +17,16 @@ internal sealed class PlayerScenario : IDisposable
 {
     public const float Frame = 0.02f;
 
+    /// <summary>Twenty tiles of level ground two rows deep, with room above to jump.</summary>
+    public static readonly string[] FlatGround =
+    [
+        "....................",
+        "....................",
+        "....................",
+        "####################",
+        "####################",
+    ];
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "moonblade-player-tests", Guid.NewGuid().ToString("N"));
 
     public PlayerScenario(string[] rows, Vector2 feet, Action<Scene>? furnish = null)
