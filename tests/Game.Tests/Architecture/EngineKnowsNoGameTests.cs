@@ -59,12 +59,8 @@ public class EngineKnowsNoGameTests
     public static TheoryData<string> LanguageNames()
     {
         var names = new TheoryData<string>();
-        foreach (string culture in UILanguage.CultureNames)
-        {
-            var info = CultureInfo.GetCultureInfo(culture);
-            names.Add(info.EnglishName);
-            names.Add(info.NativeName);
-        }
+        foreach (string name in UILanguage.CultureNames.Select(CultureInfo.GetCultureInfo).SelectMany(c => new[] { c.EnglishName, c.NativeName }).Distinct())
+            names.Add(name);
         return names;
     }
 
