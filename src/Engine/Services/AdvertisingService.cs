@@ -32,8 +32,9 @@ public sealed class AdShowing
 
 /// <summary>
 /// The desktop's advertising service: house advertisements for the game's own features (named in the runtime's
-/// options, presented in turn), shown as an in-game overlay with a countdown. Readiness comes after a short load delay; a rewarded one watched to the
-/// end notifies its completion, closed early it grants nothing. Runs on real time and never touches the time scale.
+/// options, presented in turn), shown as an in-game overlay with a countdown. Readiness comes after a short load
+/// delay; a rewarded one watched to the end notifies its completion, closed early it grants nothing. Runs on real
+/// time and never touches the time scale.
 /// </summary>
 public sealed class AdvertisingService : EngineModule
 {

@@ -29,7 +29,7 @@ public class EventResponse<T>
         return true;
     }
 
-    /// <summary>Adds a typed response; one bound to a component is reported and skipped with it.</summary>
+    /// <summary>Adds a typed response. When it is a component's method, a failure names that component and the response is skipped once the component is destroyed.</summary>
     public void Add(Action<T> response)
     {
         ArgumentNullException.ThrowIfNull(response);
