@@ -61,16 +61,14 @@ public sealed class TiledProperties : IEnumerable<TiledProperty>
     public IEnumerator<TiledProperty> GetEnumerator() => byName.Values.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    // The editor's view of an object made from a template: the template's properties, each replaced by the
-    // object's own where it sets one, class values member by member.
+    // The editor's view of an object made from a template or a tile: the template's (or tile's) properties, each
+    // replaced whole by the object's own where it sets one; a class value set on the object replaces the
+    // template's class value rather than mixing members from both.
     internal static TiledProperties Overlay(TiledProperties under, TiledProperties over)
     {
+        if (under.Count == 0) return over;
         var merged = new Dictionary<string, TiledProperty>(under.byName, StringComparer.Ordinal);
-        foreach (var property in over)
-            merged[property.Name] = merged.TryGetValue(property.Name, out var below)
-                                    && below.Value is TiledProperties belowMembers && property.Value is TiledProperties overMembers
-                ? property with { Value = Overlay(belowMembers, overMembers), ClassName = property.ClassName.Length > 0 ? property.ClassName : below.ClassName }
-                : property;
+        foreach (var property in over) merged[property.Name] = property;
         return new TiledProperties(merged.Values, over.Owner);
     }
 
