@@ -7,8 +7,15 @@ public sealed class TuningData : DataAsset
     private int lives = 3;
     private float speed = 1f;
     public List<int> costs = new();
+    public List<Stage> stages = new();
     public int Lives => lives;
     public float Speed => speed;
+}
+
+public struct Stage
+{
+    public string name;
+    public List<int> waves;
 }
 
 public class ResourceTests
@@ -35,7 +42,7 @@ public class ResourceTests
 
     [Theory]
     [InlineData("""{ "speed": 2.5, """, "is malformed at line 1")]
-    [InlineData("{\n  \"lives\": \"three\"\n}", "is malformed at line 2")]
+    [InlineData("{\n  \"lives\": 3,\n  ]", "is malformed at line 3")]
     public void A_malformed_asset_logs_the_file_and_position_and_yields_nothing(string json, string expected)
     {
         using TestRuntime t = WithAsset("Tuning", json);
@@ -44,6 +51,37 @@ public class ResourceTests
         Assert.Equal(1, t.Log.ErrorCount);
         Assert.True(t.Log.Contains(LogLevel.Error, "Tuning.json"));
         Assert.True(t.Log.Contains(LogLevel.Error, expected));
+    }
+
+    private const string Whole = """ "lives": 5, "speed": 2, "costs": [1], "stages": [ { "name": "a", "waves": [2] } ] """;
+
+    public static TheoryData<string, string> FieldFaults => new()
+    {
+        // the asset's text, and the one warning it gets
+        { Whole.Replace("\"lives\": 5,", ""), "lives is missing; using 3" },
+        { Whole.Replace("5", "\"five\""), "lives is not a Int32 number (a text); using 3" },
+        { Whole.Replace("[1]", "null"), "costs is not a list (null); using an empty list" },
+        { Whole.Replace("[1]", "[\"one\"]"), "costs is not a list (a list); using an empty list" },
+        { Whole.Replace(", \"waves\": [2]", ""), "stages[0].waves is missing; using an empty list" },
+        { Whole.Replace("{ \"name\": \"a\", \"waves\": [2] }", "7"), "stages[0] is not an object (a number); using the default" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FieldFaults))]
+    public void A_missing_or_ill_typed_field_is_one_warning_naming_the_asset_and_field_and_keeps_the_default(string fields, string expected)
+    {
+        using TestRuntime t = WithAsset("Tuning", "{" + fields + "}");
+
+        TuningData? a = t.Runtime.Resources.Load<TuningData>("Tuning");
+
+        Assert.NotNull(a);
+        LogEntry line = Assert.Single(t.Log.Recent);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("Resource 'Tuning' (", line.Message);
+        Assert.EndsWith(": " + expected + ".", line.Message);
+        // Whatever was wrong, nothing a reader walks is null.
+        Assert.NotNull(a.costs);
+        Assert.All(a.stages, stage => Assert.True(stage.name is not null && stage.waves is not null));
     }
 
     [Theory]
