@@ -213,16 +213,54 @@ public class RandomTests
 public class AtomicFileTests
 {
     [Fact]
-    public void A_write_replaces_the_file_keeps_a_backup_and_clears_temporaries_left_by_a_killed_writer()
+    public void A_write_replaces_the_file_and_clears_temporaries_left_by_a_killed_writer()
     {
         string folder = Directory.CreateTempSubdirectory("moonblade-atomic").FullName;
         string path = Path.Combine(folder, "save.dat");
-        string stale = Path.Combine(folder, ".save.dat.99999.tmp");
+        string stale = Path.Combine(folder, ".save.dat.99999999.1.tmp"); // no process has that number
         File.WriteAllText(stale, "half a save");
         AtomicFile.Write(path, "first"u8);
-        AtomicFile.Write(path, "second"u8, backupPath: path + ".bak");
+        AtomicFile.Write(path, "second"u8);
         Assert.Equal("second", File.ReadAllText(path));
-        Assert.Equal("first", File.ReadAllText(path + ".bak"));
-        Assert.Equal(["save.dat", "save.dat.bak"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal(["save.dat"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Writers_of_one_file_at_the_same_time_never_fail_and_leave_one_whole_content()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-atomic").FullName;
+        string path = Path.Combine(folder, "save.dat");
+        // A live writer's temporary file is left alone, whoever writes the same target.
+        string live = Path.Combine(folder, $".save.dat.{Environment.ProcessId}.0.tmp");
+        File.WriteAllText(live, "being written");
+        byte[][] contents = [.. Enumerable.Range(0, 4).Select(w => System.Text.Encoding.UTF8.GetBytes(new string((char)('a' + w), 20_000)))];
+
+        Parallel.For(0, contents.Length, w =>
+        {
+            for (int i = 0; i < 150; i++) AtomicFile.Write(path, contents[w]);
+        });
+
+        Assert.Contains(File.ReadAllBytes(path), contents);
+        Assert.True(File.Exists(live));
+        Assert.Equal(["save.dat"], Directory.GetFiles(folder).Where(f => f != live).Select(Path.GetFileName));
+    }
+}
+
+public class DataFolderLockTests
+{
+    [Fact]
+    public void One_run_at_a_time_holds_a_data_folder_and_lets_go_of_it_when_done()
+    {
+        string folder = Path.Combine(Directory.CreateTempSubdirectory("moonblade-lock").FullName, "data");
+
+        using (DataFolderLock? first = DataFolderLock.TryAcquire(folder, out _))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryAcquire(folder, out string problem));
+            Assert.Equal("another game is using it", problem);
+        }
+
+        using DataFolderLock? next = DataFolderLock.TryAcquire(folder, out _);
+        Assert.NotNull(next);
     }
 }
