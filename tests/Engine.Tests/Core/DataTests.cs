@@ -59,7 +59,7 @@ public class ResourceTests
     {
         // the asset's text, and the one warning it gets
         { Whole.Replace("\"lives\": 5,", ""), "lives is missing; using 3" },
-        { Whole.Replace("5", "\"five\""), "lives is not a Int32 number (a text); using 3" },
+        { Whole.Replace("5", "\"five\""), "lives is not a whole number in range (a text); using 3" },
         { Whole.Replace("[1]", "null"), "costs is not a list (null); using an empty list" },
         { Whole.Replace("[1]", "[\"one\"]"), "costs is not a list (a list); using an empty list" },
         { Whole.Replace(", \"waves\": [2]", ""), "stages[0].waves is missing; using an empty list" },

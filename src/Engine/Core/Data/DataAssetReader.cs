@@ -130,7 +130,9 @@ internal static class DataAssetReader
     private static string TypeName(Type type) =>
         type == typeof(string) ? "a text"
         : type == typeof(bool) ? "true or false"
-        : type.IsEnum || type.IsPrimitive ? $"a {type.Name} number"
+        : type == typeof(float) || type == typeof(double) ? "a number"
+        : type.IsEnum ? $"a number naming a {type.Name}"
+        : type.IsPrimitive ? "a whole number in range"
         : ListElementType(type) is not null ? "a list"
         : "an object";
 
