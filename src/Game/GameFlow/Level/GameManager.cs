@@ -117,13 +117,13 @@ public class GameManager : Component
                 secondsCounter -= playerData!.HourglassPickupTime(gameData!.skillLevels[(int)SkillType.HourglassPick]);
                 break;
             case PlayerEventType.StarPick:
-                gameData!.StarCount += playerData!.StarPickupCount(gameData.skillLevels[(int)SkillType.ShurikenPick]);
+                gameData!.AddStars(playerData!.StarPickupCount(gameData.skillLevels[(int)SkillType.ShurikenPick]));
                 break;
             case PlayerEventType.TreasurePick:
-                collectedCoins += playerData!.TreasurePickupGoldCount;
+                collectedCoins = Counter.Add(collectedCoins, playerData!.TreasurePickupGoldCount);
                 break;
             case PlayerEventType.GoldPick:
-                collectedCoins += 1;
+                collectedCoins = Counter.Add(collectedCoins, 1);
                 break;
         }
     }
