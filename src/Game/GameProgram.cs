@@ -18,6 +18,11 @@ public static class GameProgram
             Console.Error.WriteLine(CommandLine.Usage(GameOptions.App.Name));
             return CommandLine.BadArguments;
         }
+        if (!RunFiles.TryPrepare(options, out options, out string fileError))
+        {
+            Console.Error.WriteLine($"error: {fileError}");
+            return CommandLine.BadArguments;
+        }
 
         using var runtime = new EngineRuntime(GameOptions.Defaults with
         {

@@ -145,12 +145,13 @@ public sealed class EngineRuntime : IDisposable
         foreach (EngineModule m in modules) m.SceneUnloading(scene);
     }
 
-    /// <summary>Unloads the scene (running every destruction hook) and releases the log file.</summary>
+    /// <summary>Unloads the scene (running every destruction hook), lets the modules go, and releases the log file.</summary>
     public void Dispose()
     {
         MakeCurrent();
         Scenes.UnloadActive();
         Destruction.Clear();
+        for (int i = 0; i < modules.Count; i++) Guard(modules[i], static (m, _) => m.RuntimeDisposing());
         fileLog?.Dispose();
         if (current == this) current = null;
     }

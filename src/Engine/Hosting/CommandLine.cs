@@ -54,7 +54,10 @@ public static class CommandLine
             return false;
         }
         value = args[++i];
-        return true;
+        if (!string.IsNullOrWhiteSpace(value)) return true;
+        // An empty name would quietly mean something else: for --data-dir, the player's own data folder.
+        error = $"{args[i - 1]} needs a value, not an empty one";
+        return false;
     }
 
     private static bool IntValue(IReadOnlyList<string> args, ref int i, int min, out int value, ref string error)

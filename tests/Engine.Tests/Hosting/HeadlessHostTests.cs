@@ -97,6 +97,17 @@ public class CommandLineTests
         Assert.Contains(expected, error);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "")] // would quietly mean the player's own data folder
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--input", "")]
+    [InlineData("--dump", "")]
+    public void An_empty_value_is_a_mistake(string option, string value)
+    {
+        Assert.False(CommandLine.TryParse(["--headless", "--frames", "1", option, value], out _, out string error));
+        Assert.Equal($"{option} needs a value, not an empty one", error);
+    }
+
     [Fact]
     public void A_full_headless_line_is_read()
     {

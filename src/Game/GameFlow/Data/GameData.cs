@@ -56,6 +56,25 @@ public class GameData : DataAsset
         set => starCount = value;
     }
 
+    /// <summary>Adds earned gold (or takes spent gold), stopping at the limits of the count instead of wrapping round.</summary>
+    public void AddGold(int amount) => GoldCount = Counter.Add(goldCount, amount);
+
+    /// <summary>Adds picked-up stars, stopping at the limit of the count instead of wrapping round.</summary>
+    public void AddStars(int amount) => StarCount = Counter.Add(starCount, amount);
+
+    // The save's repair mends the two countdown numbers; nothing in play sets them.
+    internal float BaseCountdownTime
+    {
+        get => countdownTime;
+        set => countdownTime = value;
+    }
+
+    internal float TimePerLevel
+    {
+        get => timePerLevel;
+        set => timePerLevel = value;
+    }
+
     public float CountdownTime => countdownTime + timePerLevel * SkillLevel(SkillType.CountdownTimer);
 
     /// <summary>The skill's bought level.</summary>

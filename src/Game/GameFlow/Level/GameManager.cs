@@ -117,13 +117,13 @@ public class GameManager : Component
                 secondsCounter -= playerData!.HourglassPickupTime(gameData!.SkillLevel(SkillType.HourglassPick));
                 break;
             case PlayerEventType.StarPick:
-                gameData!.StarCount += playerData!.StarPickupCount(gameData.SkillLevel(SkillType.ShurikenPick));
+                gameData!.AddStars(playerData!.StarPickupCount(gameData.SkillLevel(SkillType.ShurikenPick)));
                 break;
             case PlayerEventType.TreasurePick:
-                collectedCoins += playerData!.TreasurePickupGoldCount;
+                collectedCoins = Counter.Add(collectedCoins, playerData!.TreasurePickupGoldCount);
                 break;
             case PlayerEventType.GoldPick:
-                collectedCoins += 1;
+                collectedCoins = Counter.Add(collectedCoins, 1);
                 break;
         }
     }

@@ -125,5 +125,5 @@ public class GameUI : Menu<GameUI>
 
     /// <summary>Owned gold plus the gold collected in this level and not yet credited.</summary>
     private void SetGoldText() =>
-        goldText!.Text = (GameData.Instance!.GoldCount + LevelLink.Required.CollectedCoins).ToString(CultureInfo.InvariantCulture);
+        goldText!.Text = Counter.Add(GameData.Instance!.GoldCount, LevelLink.Required.CollectedCoins).ToString(CultureInfo.InvariantCulture);
 }

@@ -47,7 +47,8 @@ public sealed class GameRuntime : IDisposable
     {
         var modes = levelsPerMode.Select((count, mode) =>
             $"{{\"name\":\"Mode {mode}\",\"modeType\":{mode},\"levels\":[" +
-            string.Join(",", Enumerable.Range(1, count).Select(n => $"{{\"sceneName\":\"Level {n:00}\"}}")) + "]}");
+            string.Join(",", Enumerable.Range(1, count).Select(n =>
+                $"{{\"useCountdown\":true,\"sceneName\":\"Level {n:00}\",\"maxScore\":0,\"isCompleted\":false,\"chestCollected\":[]}}")) + "]}");
         WriteAsset("GameModesData", "{\"gameModes\":[" + string.Join(",", modes) + "]}");
     }
 
