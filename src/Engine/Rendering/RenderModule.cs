@@ -172,30 +172,30 @@ public sealed class RenderModule : EngineModule
         WorldRect seen = context.View.Visible.Expanded(CullMargin);
         int culled = 0;
         for (int i = 0; i < renderers.Count; i++)
-        {
-            Renderer r = renderers[i];
-            Transform t = r.Transform;
-            r.Pose.Sample(t, alpha, out Vector3 position, out float rotation);
-            context.Position = position;
-            context.RotationZ = rotation;
-            context.Scale = t.LossyScale;
-            try
-            {
-                if (Culling && r.TryGetDrawnArea(context, out WorldRect area) && !seen.Overlaps(area))
-                {
-                    culled++;
-                    continue;
-                }
-                context.SetSort(r.LayerIndex(SortingLayers), r.SortingOrder, position.Z, r.Serial);
-                r.Draw(context);
-            }
-            catch (Exception ex)
-            {
-                Hooks.ReportError(ex, r, "Draw");
-            }
-        }
+            if (!Collect(renderers[i], alpha, seen)) culled++;
         CulledCount = culled;
         SortInto(list.World);
+    }
+
+    /// <summary>Asks one renderer for its items at its drawn pose; false when it was skipped as out of view.</summary>
+    private bool Collect(Renderer r, float alpha, in WorldRect seen)
+    {
+        Transform t = r.Transform;
+        r.Pose.Sample(t, alpha, out Vector3 position, out float rotation);
+        context.Position = position;
+        context.RotationZ = rotation;
+        context.Scale = t.LossyScale;
+        try
+        {
+            if (Culling && r.TryGetDrawnArea(context, out WorldRect area) && !seen.Overlaps(area)) return false;
+            context.SetSort(r.LayerIndex(SortingLayers), r.SortingOrder, position.Z, r.Serial);
+            r.Draw(context);
+        }
+        catch (Exception ex)
+        {
+            Hooks.ReportError(ex, r, "Draw");
+        }
+        return true;
     }
 
     private void CollectScreen()
