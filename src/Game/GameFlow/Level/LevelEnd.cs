@@ -6,31 +6,19 @@ using Kolvane.Events;
 /// <summary>The gate: the first time the player walks in, the level is completed, the next one unlocked and time frozen.</summary>
 public class LevelEnd : Component
 {
-    private static readonly RuntimeCache<LevelEnd> _instance = new();
+    private static readonly SceneSingleton<LevelEnd> _instance = new();
 
     private bool enterTrigger;
     public int currentLevel;
     private GameModesData? gameModesData;
 
-    public static LevelEnd? Instance
-    {
-        get
-        {
-            LevelEnd? end = _instance.Value;
-            return end is { IsDestroyed: false } ? end : null;
-        }
-    }
+    public static LevelEnd? Instance => _instance.Instance;
 
-    protected override void OnStart()
-    {
-        _instance.Value = this;
-        gameModesData = GameModesData.Instance;
-    }
+    protected override void OnCreate() => _instance.Register(this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnStart() => gameModesData = GameModesData.Instance;
+
+    protected override void OnDestroy() => _instance.Unregister(this);
 
     protected override void OnTriggerBegin(Collider other)
     {

@@ -1,3 +1,4 @@
+using Kolvane.Core;
 using Kolvane.Engine.Core;
 
 /// <summary>
@@ -8,11 +9,13 @@ using Kolvane.Engine.Core;
 /// </summary>
 public class SaveSystem : Component
 {
+    private static readonly RuntimeCache<RunState> runs = new();
+
     public GameData? gameData;
 
     protected override void OnCreate()
     {
-        RunState run = EngineRuntime.Current.Module<RunState>();
+        RunState run = runs.GetOrAdd(static () => new RunState());
         if (run.loaded) return;
         run.loaded = true;
 
@@ -22,7 +25,7 @@ public class SaveSystem : Component
         else SaveBinary.SaveGameData(gameData);
     }
 
-    private sealed class RunState : EngineModule
+    private sealed class RunState
     {
         public bool loaded;
     }

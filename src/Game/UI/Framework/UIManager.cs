@@ -12,7 +12,7 @@ using Kolvane.Events;
 /// </summary>
 public class UIManager : Component
 {
-    private static readonly RuntimeCache<UIManager> _instance = new();
+    private static readonly SceneSingleton<UIManager> _instance = new();
 
     public const int CanvasOrder = 10;
     private const int HudIndex = 0;
@@ -25,20 +25,8 @@ public class UIManager : Component
     private int current;
     private AudioSource? audioSource;
 
-    /// <summary>The scene's manager, found by a scene search when nothing live is cached.</summary>
-    public static UIManager? Instance
-    {
-        get
-        {
-            UIManager? manager = _instance.Value;
-            if (manager is null || manager.IsDestroyed)
-            {
-                manager = FindInLoadedScenes();
-                if (manager is not null) _instance.Value = manager;
-            }
-            return manager;
-        }
-    }
+    /// <summary>The scene's manager; null when the scene has none.</summary>
+    public static UIManager? Instance => _instance.Instance;
 
     /// <summary>The four screens once made: 0 HUD, 1 level complete, 2 game over, 3 pause.</summary>
     public IReadOnlyList<Menu> Menus => menus;
@@ -47,14 +35,11 @@ public class UIManager : Component
 
     protected override void OnCreate()
     {
-        _instance.Value = this;
+        _instance.Register(this);
         EnsureSceneParts();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => _instance.Unregister(this);
 
     /// <summary>
     /// Makes the four screens; the HUD stays shown, the others are made (so their singletons exist) and hidden.
@@ -117,11 +102,5 @@ public class UIManager : Component
         }
         if (GetComponent<SelectionMoveSound>() is null) SceneObject.AddComponent<SelectionMoveSound>();
         if (SceneObject.Scene is { } scene && scene.FindFirst<HouseAdOverlay>(activeOnly: false) is null) HouseAdOverlay.AddTo(scene);
-    }
-
-    private static UIManager? FindInLoadedScenes()
-    {
-        EngineRuntime? runtime = EngineRuntime.CurrentOrNull;
-        return runtime?.Scenes.Active?.FindFirst<UIManager>();
     }
 }
