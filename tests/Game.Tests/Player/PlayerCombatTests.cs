@@ -3,7 +3,6 @@ using Kolvane.Core;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Events;
-using Moonblade.Content.PlayerScenes;
 
 namespace Game.Tests.Player;
 

@@ -3,7 +3,6 @@ using Game.Tests.Support;
 using Kolvane.Engine.Animation;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
-using Moonblade.Content.PlayerScenes;
 
 namespace Game.Tests.Player;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
-
-namespace Moonblade.Content.Levels;
+using Moonblade.Content.Levels;
 
 // The backdrop behind every level: the starry sky and the moon held to the screen, three strips of mountains,
 // hills and trees sliding past at their own speeds, and a few clouds drifting across.

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
-
-namespace Moonblade.Content.Levels;
+using Moonblade.Content.Levels;
 
 // A piece of the backdrop that moves with the camera: fully (follow 1) for the sky, less for farther strips,
 // which so seem to slide past slower than the level. A strip that repeats every wrapWidth units is drawn three

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
-using Moonblade.Content.Platforms;
 
 /// <summary>
 /// Moving platforms, chain-hung boards, free blocks and the pushable crate: templates at the level catalogue's

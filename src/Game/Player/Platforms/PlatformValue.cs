@@ -1,7 +1,5 @@
 using Kolvane.Engine.Core;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>Keeps a platform's authored value in its allowed range, saying so when it had to.</summary>
 internal static class PlatformValue
 {

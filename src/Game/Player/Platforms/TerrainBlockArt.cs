@@ -3,8 +3,6 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Moonblade.Content.Levels;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>
 /// Fills a box with terrain tiles, each cell showing the edge it has on the open sides, so a free block reads as
 /// the same stone or wood as the level around it. Cells are stretched a little when the box is not whole tiles.

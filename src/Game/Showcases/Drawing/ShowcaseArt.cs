@@ -2,8 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.Showcase;
-
 /// <summary>Plain shapes for the drawing test scene, one atlas; each has a clear colour so screenshots can be checked.</summary>
 internal static class ShowcaseArt
 {

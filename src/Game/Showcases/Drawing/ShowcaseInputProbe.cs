@@ -2,8 +2,6 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Input;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.Showcase;
-
 /// <summary>A square that turns from red to green once "Jump" has gone down, and says so in the log: proof that keys reach the engine.</summary>
 internal sealed class ShowcaseInputProbe : Component
 {

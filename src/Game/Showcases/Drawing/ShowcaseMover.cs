@@ -1,8 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
 
-namespace Moonblade.Content.Showcase;
-
 /// <summary>Swings its object left and right in physics steps, so drawing has to interpolate it.</summary>
 internal sealed class ShowcaseMover : Component
 {

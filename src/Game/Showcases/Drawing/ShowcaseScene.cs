@@ -2,8 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.Showcase;
-
 /// <summary>
 /// A scene that uses every drawing feature at known places: tiles, sprites in each draw mode, text in the four
 /// languages, particles, a darkness layer with lights, a moving object and screen-space panels. Screenshot

@@ -3,8 +3,6 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>
 /// Every platform kind side by side, with stand-in riders: a free block with a crate, a platform in each mode,
 /// a moving wall that shoves a rider along the floor, and a swinging chain board that carries one named "Player".

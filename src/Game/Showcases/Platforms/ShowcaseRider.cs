@@ -2,8 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>A stand-in body for the platform showcase: it only falls under gravity through its ray-cast mover and stands where it lands.</summary>
 public sealed class ShowcaseRider : Component
 {

@@ -3,8 +3,6 @@ using Kolvane.Engine.Animation;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.PlayerScenes;
-
 /// <summary>
 /// Every state of the ninja's animator side by side, each at the middle frame of its clip and named, drawn by the
 /// game's renderer: <c>--screenshot poses.png --frames 2 --scene PlayerPoses</c>.

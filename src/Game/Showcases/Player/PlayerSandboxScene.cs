@@ -4,8 +4,6 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.PlayerScenes;
-
 /// <summary>
 /// A movement playground built by code: floors, a step, a ledge, a wall-jump shaft, a shelf, a free block and a
 /// training dummy, with the player and the camera rig. Arrows or A/D run, S crouches, Space jumps, J strikes, K throws.

@@ -1,7 +1,5 @@
 using System.Numerics;
 
-namespace Moonblade.Content.PlayerScenes;
-
 /// <summary>The code-built movement playground's tiles, and where its pieces stand.</summary>
 public static class SandboxSketch
 {

@@ -3,8 +3,6 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.PlayerScenes;
-
 /// <summary>
 /// A small tile map drawn as text, top row first: '#' is a solid "Ground" tile, anything else is air. The bottom
 /// row's bottom edge is at y = 0 and the left column's left edge at x = 0, so a cell's column and row are its

@@ -2,8 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.UIShowcase;
-
 /// <summary>The showcase's few sprites, painted in white so the widgets' colours tint them.</summary>
 public static class UIShowcaseArt
 {

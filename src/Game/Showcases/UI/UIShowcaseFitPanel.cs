@@ -2,8 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.UI;
 
-namespace Moonblade.Content.UIShowcase;
-
 /// <summary>Sizes a panel's height to the wrapped text it holds, measured once the scene starts (after the window's glyph measure is in).</summary>
 public sealed class UIShowcaseFitPanel : Component
 {

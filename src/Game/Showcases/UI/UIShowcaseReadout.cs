@@ -2,8 +2,6 @@ using System.Globalization;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.UI;
 
-namespace Moonblade.Content.UIShowcase;
-
 /// <summary>Shows the stick's input and the last widget used, and puts the keyboard on the first button at start.</summary>
 public sealed class UIShowcaseReadout : Component
 {

@@ -4,8 +4,6 @@ using Kolvane.Engine.Rendering;
 using Kolvane.Engine.Tweening;
 using Kolvane.Engine.UI;
 
-namespace Moonblade.Content.UIShowcase;
-
 /// <summary>
 /// A screen of every widget: buttons (one locked), a toggle, a slider with its value, a grid of level buttons,
 /// a filled bar, a sliding and fading panel, and the touch stick with a readout of its input. The first button

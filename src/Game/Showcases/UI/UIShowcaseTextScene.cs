@@ -4,8 +4,6 @@ using Kolvane.Engine.Rendering;
 using Kolvane.Engine.Tweening;
 using Kolvane.Engine.UI;
 
-namespace Moonblade.Content.UIShowcase;
-
 /// <summary>
 /// The showcase's second page: wrapped paragraphs in three languages, each aligned its own way in a panel sized
 /// to its measured text, and radial fills as the HUD's timers would show them: three still cooldown circles at a

@@ -3,8 +3,6 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Engine.UI;
 
-namespace Moonblade.Content.Loading;
-
 // "Loading": the night sky and the moon, the word LOADING and a gold bar that fills as the next level is built.
 public static class LoadingScene
 {

@@ -4,8 +4,6 @@ using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 using Moonblade.Content.Levels;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>
 /// A board hung from an anchor on two chains that end at its rings. The board is a <see cref="ChainPlatform"/>
 /// on layer "MovingPlatform" (never wall-jumped or climbed), swung by <see cref="ChainSwing"/>.

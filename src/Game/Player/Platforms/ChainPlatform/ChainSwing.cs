@@ -1,8 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>
 /// Swings a hung board like a pendulum on two parallel chains, so the board stays level while it sweeps its
 /// arc: a rider (its child) stands on a flat deck throughout. Runs in physics steps so the drawing is smooth.

@@ -4,8 +4,6 @@ using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 using Moonblade.Content.Levels;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>
 /// A platform carried along waypoints: a root that holds the waypoints still, and the deck that travels, a
 /// <see cref="PlatformController"/> that carries the player with a <see cref="MovingPlatform"/> whose own

@@ -2,8 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>
 /// A free-standing stone block on layer "NonTilePlatform": stood on and climbed at its ledges (from its own
 /// bounds), never slid down or jumped off.

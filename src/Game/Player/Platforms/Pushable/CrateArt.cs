@@ -1,8 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Rendering;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>The crate picture, painted once per process in the wood and iron of the platforms.</summary>
 internal static class CrateArt
 {

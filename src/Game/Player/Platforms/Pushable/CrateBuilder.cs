@@ -4,8 +4,6 @@ using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 using Moonblade.Content.Levels;
 
-namespace Moonblade.Content.Platforms;
-
 /// <summary>
 /// A wooden crate that falls, lands, rides moving platforms (their carry trigger takes it as a child) and can be
 /// shoved through <see cref="Pushable"/>. Solid to the player on layer "NonTilePlatform", like a free block.
