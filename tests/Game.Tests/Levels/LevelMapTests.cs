@@ -45,7 +45,7 @@ public class LevelMapTests
                 {
                     var gid = layer.GetTile(column, row);
                     if (gid.IsEmpty) continue;
-                    var tile = LevelPreview.TileOf(map, gid);
+                    var tile = LevelTiles.TileOf(map, gid);
                     if (tile is null) wrong.Add($"{layer.Name} ({column}, {row}): gid {gid.Id} is not in the tileset");
                     else if (ground == (tile.Class == TileClass.Decoration))
                         wrong.Add($"{layer.Name} ({column}, {row}): {tile.Name}");
@@ -58,7 +58,7 @@ public class LevelMapTests
 
     private static bool TerrainAt(TiledMap map, int column, int row) =>
         map.FindLayer<TiledTileLayer>(LevelCatalogue.GroundLayer) is { } ground
-        && LevelPreview.TileOf(map, ground.GetTile(column, row))?.Class == TileClass.Terrain;
+        && LevelTiles.TileOf(map, ground.GetTile(column, row))?.Class == TileClass.Terrain;
 
     [Theory]
     [MemberData(nameof(Maps))]

@@ -59,35 +59,17 @@ public static class LevelPreview
             {
                 var gid = layer.GetTile(column, row);
                 if (gid.IsEmpty) continue;
-                var tile = TileOf(map, gid);
+                var tile = LevelTiles.TileOf(map, gid);
                 if (tile is null)
                 {
                     canvas.FillRect(column * Tile, row * Tile, Tile, Tile, Unknown);
                     continue;
                 }
                 var picture = tile.Terrain is { } kind
-                    ? tiles.Terrain(kind, NeighboursOf(map, layer, column, row, tile.Id))
+                    ? tiles.Terrain(kind, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id))
                     : tiles.Plain(tile);
                 canvas.Blit(picture, column * Tile, row * Tile, flipX: gid.Flip.HasFlag(TileFlip.Horizontal));
             }
-    }
-
-    internal static TileEntry? TileOf(TiledMap map, TileGid gid) =>
-        map.TryResolve(gid, out var tileset, out int localId) && tileset.Name == TilesetLayout.Name
-            ? TilesetLayout.Find(localId)
-            : null;
-
-    // Terrain joins only with the same terrain; the map's border counts as more of it, so edges stay closed.
-    private static NeighbourMask NeighboursOf(TiledMap map, TiledTileLayer layer, int column, int row, int id)
-    {
-        bool Same(int c, int r) =>
-            c < 0 || r < 0 || c >= map.Width || r >= map.Height || TileOf(map, layer.GetTile(c, r))?.Id == id;
-        var mask = NeighbourMask.None;
-        if (Same(column, row - 1)) mask |= NeighbourMask.Up;
-        if (Same(column + 1, row)) mask |= NeighbourMask.Right;
-        if (Same(column, row + 1)) mask |= NeighbourMask.Down;
-        if (Same(column - 1, row)) mask |= NeighbourMask.Left;
-        return mask;
     }
 
     private static void DrawObject(PixelCanvas canvas, TiledObject obj)

@@ -37,7 +37,7 @@ public static class LevelValidator
             for (int column = layer.Bounds.X; column < layer.Bounds.Right; column++)
             {
                 TileGid gid = layer.GetTile(column, row);
-                if (!gid.IsEmpty && LevelPreview.TileOf(map, gid) is null)
+                if (!gid.IsEmpty && LevelTiles.TileOf(map, gid) is null)
                     throw Fail(at.Within($"cell ({column}, {row})"), $"tile {gid.Id} is not in the tileset '{TilesetLayout.Name}'");
             }
     }
