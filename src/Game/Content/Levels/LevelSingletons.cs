@@ -26,7 +26,7 @@ public static class LevelSingletons
         sound.AddComponent<SoundManager>();
         Music(scene, map.Properties.GetString("music", ""));
 
-        global::LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
+        LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
         GameManager manager = Manager(scene, map);
 
         SceneObject players = scene.CreateObject("PlayerEventListener");

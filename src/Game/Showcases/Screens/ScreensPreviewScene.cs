@@ -2,6 +2,7 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Engine.Tweening;
+using Moonblade.Content.Levels;
 
 /// <summary>The HUD and the level screens over a night sky, driven by a pretend level, for looking at them without a level.</summary>
 public static class ScreensPreviewScene

@@ -3,6 +3,7 @@ using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Tweening;
 using Kolvane.Engine.UI;
+using Kolvane.Events;
 
 /// <summary>
 /// A full-screen level screen. Every screen opens and closes with the same animation: a mask panel that grows
@@ -32,6 +33,9 @@ public abstract class Menu : Component
     internal AudioClip? openSound;
 
     private Action? sequenceComplete;
+
+    /// <summary>The level announcement that opens this screen; null for one opened only by other screens (the HUD).</summary>
+    public virtual GameManagerEventType? OpenedBy => null;
 
     /// <summary>Plays the closing animation (true) or the opening one (false). Only a closing one reports its end.</summary>
     public virtual void Animate(bool rewAnim)

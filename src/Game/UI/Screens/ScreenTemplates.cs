@@ -8,6 +8,9 @@ public static class ScreenTemplates
     public const string GameOver = "GameOverUI";
     public const string Pause = "GamePauseUI";
 
+    /// <summary>The screens of a level, the HUD first: it is the one shown when the level starts.</summary>
+    public static readonly IReadOnlyList<string> LevelScreens = [Hud, LevelComplete, GameOver, Pause];
+
     public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> All =
         new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
         {
