@@ -25,7 +25,7 @@ public static class PlayerTemplates
             [Player] = NinjaTemplate.Build,
             [CameraRig] = BuildCameraRig,
             [NinjaStar] = BuildNinjaStar,
-            [StarHitSpark] = _ => Effect(StarHitSpark, "spark", SoundLibrary.Shared.StarHit),
+            [StarHitSpark] = _ => Effect(StarHitSpark, "spark", NinjaSounds.StarHit.Clip),
             [WallJumpDust] = _ => Effect(WallJumpDust, "wall_dust", null),
             [PlayerHitFlash] = _ => Effect(PlayerHitFlash, "body_flash", null, HitFlashDrop),
             [PlayerSpawnEffect] = _ => Effect(PlayerSpawnEffect, "body_flash", null, Vector2.Zero, SpawnFlashScale),
@@ -88,8 +88,8 @@ public static class PlayerTemplates
         health.characterData = new EnemyData();
         health.invulnerableTime = 0.25f;
         health.damagePopupTemplate = templates.Get<global::DamagePopup>(DamagePopup);
-        health.damageAudio = [SoundLibrary.Shared.BladeHit];
-        health.deathAudio = SoundLibrary.Shared.EnemyHurt;
+        health.damageAudio = [NinjaSounds.BladeHit.Clip];
+        health.deathAudio = NinjaSounds.EnemyHurt.Clip;
         dummy.AddComponent<AudioSource>();
         dummy.AddComponent<global::TrainingDummy>();
         var picture = new SceneObject("Picture");

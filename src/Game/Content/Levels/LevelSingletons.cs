@@ -36,7 +36,7 @@ public static class LevelSingletons
 
     private static void Music(Scene scene, string musicScene)
     {
-        if (SoundLibrary.Shared.MusicForScene(musicScene) is not { } clip) return;
+        if (MusicTracks.ForScene(musicScene)?.Clip is not { } clip) return;
         var music = scene.CreateObject("Music").AddComponent<AudioSource>();
         music.Clip = clip;
         music.Loop = true;

@@ -86,7 +86,7 @@ public static class LevelTemplates
         checkPoint.particle = embers;
         checkPoint.particleBottom = glow;
         checkPoint.startPosition = root.Transform;
-        checkPoint.activateAudio = SoundLibrary.Shared.Checkpoint;
+        checkPoint.activateAudio = CheckpointSound.Recipe.Clip;
         return root;
     }
 
@@ -134,7 +134,7 @@ public static class LevelTemplates
         }
         var coin = root.AddComponent<global::Coin>();
         coin.jumpOnEnable = dropped;
-        coin.coinSound = SoundLibrary.Shared.Coin;
+        coin.coinSound = CoinSound.Recipe.Clip;
         coin.coinPopup = templates.Get<DamagePopup>(CoinPopup);
         return root;
     }
@@ -146,7 +146,7 @@ public static class LevelTemplates
         Trigger(root, new Vector2(0.8f, 0.8f));
         var pickup = root.AddComponent<global::StarPickup>();
         pickup.pickupEffect = templates.Get<PoolObject>(PickupSparkle);
-        pickup.audioClip = SoundLibrary.Shared.StarPack;
+        pickup.audioClip = StarPackSound.Recipe.Clip;
         return root;
     }
 
@@ -167,7 +167,7 @@ public static class LevelTemplates
         var chest = root.AddComponent<global::TreasurePickup>();
         chest.sprite = closed;
         chest.openedChest = opened;
-        chest.audioClip = SoundLibrary.Shared.TreasureChest;
+        chest.audioClip = TreasureChestSound.Recipe.Clip;
         chest.coinPopup = templates.Get<DamagePopup>(CoinPopup);
         return root;
     }
@@ -182,7 +182,7 @@ public static class LevelTemplates
         light.OuterRadius = 1.5f;
         var pickup = root.AddComponent<global::HourglassPickup>();
         pickup.pickupEffect = templates.Get<PoolObject>(PickupSparkle);
-        pickup.audioClip = SoundLibrary.Shared.Hourglass;
+        pickup.audioClip = HourglassSound.Recipe.Clip;
         return root;
     }
 

@@ -58,7 +58,7 @@ public static class NinjaTemplate
         health.characterData = PlayerData.Instance;
         health.damagePopupTemplate = templates.Get<DamagePopup>(PlayerTemplates.DamagePopup);
         health.damageEffect = templates.Get<PoolObject>(PlayerTemplates.PlayerHitFlash);
-        health.damageAudio = [SoundLibrary.Shared.PlayerHurt];
+        health.damageAudio = [NinjaSounds.PlayerHurt.Clip];
         // The death clip plays its own sound.
     }
 
@@ -74,14 +74,13 @@ public static class NinjaTemplate
         fire.SetParent(body, keepWorldPose: false);
         fire.Transform.LocalPosition = FirePoint;
 
-        SoundLibrary sounds = SoundLibrary.Shared;
         var events = body.AddComponent<PlayerAnimEventHandler>();
-        events.walkSound = [.. sounds.WalkSteps];
-        events.runSound = [.. sounds.RunSteps];
-        events.swordSound = [.. sounds.SwordSwings];
-        events.jumpSound = sounds.Jump;
-        events.dieSound = sounds.PlayerDeath;
-        events.throwStarSound = sounds.StarThrow;
+        events.walkSound = [.. NinjaSounds.WalkSteps.Select(step => step.Clip)];
+        events.runSound = [.. NinjaSounds.RunSteps.Select(step => step.Clip)];
+        events.swordSound = [.. NinjaSounds.SwordSwings.Select(swing => swing.Clip)];
+        events.jumpSound = NinjaSounds.Jump.Clip;
+        events.dieSound = NinjaSounds.PlayerDeath.Clip;
+        events.throwStarSound = NinjaSounds.StarThrow.Clip;
         events.ninjaStar = templates.Get<PoolBullet>(PlayerTemplates.NinjaStar);
         events.firePosition = fire.Transform;
 

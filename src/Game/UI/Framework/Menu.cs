@@ -62,7 +62,7 @@ public abstract class Menu : Component
             .With(rightSide!.MoveAnchoredXTo(ClosedSideX, 0.9f).Ease(Easing.InQuart))
             .Then(background!.FadeTo(0f, 0.3f));
         seq.WhenDone(sequenceComplete ??= SequenceComplete);
-        UIManager.Instance?.PlaySound(SoundLibrary.Shared.PanelClose);
+        UIManager.Instance?.PlaySound(ScreenSounds.PanelClose.Clip);
     }
 
     /// <summary>The end of a closing animation. Overrides call this first, then do their own part.</summary>

@@ -14,8 +14,7 @@ internal sealed class NinjaStates
 
     public NinjaStates(AnimationController c)
     {
-        SoundLibrary sounds = SoundLibrary.Shared;
-        var landing = new LandingSoundBehaviour(sounds.Land);
+        var landing = new LandingSoundBehaviour(NinjaSounds.Land.Clip);
 
         Idle = c.AddState(NinjaAnimator.Idle, NinjaClips.Make("idle"));
         Walk = c.AddState(NinjaAnimator.Walk, Steps("walk", "PlayWalkSound")).WithSpeedParameter(PlayerAnimParams.MoveAnimSpeed);
@@ -26,18 +25,18 @@ internal sealed class NinjaStates
         Jump = c.AddState(NinjaAnimator.Jump, jump).AddHook(landing);
 
         AnimationClip doubleJump = NinjaClips.Make("double_jump");
-        foreach (float t in NinjaClips.MarkerTimes("double_jump", AnimationMarkers.Jump)) doubleJump.AddEventWithObject(t, "PlaySound", sounds.DoubleJump);
+        foreach (float t in NinjaClips.MarkerTimes("double_jump", AnimationMarkers.Jump)) doubleJump.AddEventWithObject(t, "PlaySound", NinjaSounds.DoubleJump.Clip);
         DoubleJump = c.AddState(NinjaAnimator.DoubleJump, doubleJump).AddHook(landing);
 
         Fall = c.AddState(NinjaAnimator.Fall, NinjaClips.Make("fall")).AddHook(landing);
         WallSlide = c.AddState(NinjaAnimator.WallSlide, NinjaClips.Make("wall_slide")).AddHook(landing);
 
         AnimationClip windUp = NinjaClips.Make("wall_jump");
-        windUp.AddEventWithObject(windUp.Length, "PlaySound", sounds.WallJump);
+        windUp.AddEventWithObject(windUp.Length, "PlaySound", NinjaSounds.WallJump.Clip);
         WallJump = c.AddState(NinjaAnimator.WallJump, windUp).AddHook(new JumpFromWallBehaviour());
 
         AnimationClip climb = NinjaClips.Make("ledge_climb");
-        climb.AddEventWithObject(0f, "PlaySound", sounds.LedgeClimb);
+        climb.AddEventWithObject(0f, "PlaySound", NinjaSounds.LedgeClimb.Clip);
         foreach (float t in NinjaClips.MarkerTimes("ledge_climb", AnimationMarkers.Finish)) climb.AddEvent(t, "OnLedgeClimbFinish");
         LedgeClimb = c.AddState(NinjaAnimator.LedgeClimb, climb);
         LedgeStand = c.AddState(NinjaAnimator.LedgeStand, NinjaClips.Make("idle", "ledge_stand")).AddHook(new FromLedgeToIdleTransform());

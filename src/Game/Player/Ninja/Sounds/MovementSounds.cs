@@ -4,6 +4,8 @@ internal static class MovementSounds
     // Each variant lands a little differently: its own pitch, grit colour and heel-to-toe timing.
     private static readonly (float Colour, float ToeDelay)[] StepVariants = [(0.85f, 0.048f), (1f, 0.062f), (1.2f, 0.04f)];
 
+    public static int StepVariantCount => StepVariants.Length;
+
     public static float[] Footstep(bool running, int variant)
     {
         var (colour, toeDelay) = StepVariants[variant];
