@@ -7,45 +7,31 @@ using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 
 /// <summary>
-/// The ninja, its camera and its short-lived effects. The tuning lives here: the levels are built for a run of
-/// 7.5 and a jump of 8 under 9.81 (twice that falling) with one air jump, so those stay; the rest is feel.
+/// The ninja, its stars and its short-lived effects. The ninja's tuning lives in <see cref="NinjaTemplate"/>.
 /// </summary>
 public static class PlayerTemplates
 {
-    public const string Player = "Player", CameraRig = "CameraRig", NinjaStar = "NinjaStar", StarHitSpark = "StarHitSpark";
+    public const string Player = "Player", NinjaStar = "NinjaStar", StarHitSpark = "StarHitSpark";
     public const string WallJumpDust = "WallJumpDust", PlayerHitFlash = "PlayerHitFlash", DamagePopup = "DamagePopup";
-    public const string PlayerSpawnEffect = "PlayerSpawnEffect", TrainingDummy = "TrainingDummy";
+    public const string PlayerSpawnEffect = "PlayerSpawnEffect";
 
     /// <summary>Drawing order within the default sorting layer: the hero over scenery, effects over the hero, numbers on top.</summary>
     public const int BodyOrder = 10, EffectOrder = 20, PopupOrder = 30;
 
-    public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> All =
-        new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
-        {
-            [Player] = NinjaTemplate.Build,
-            [CameraRig] = BuildCameraRig,
-            [NinjaStar] = BuildNinjaStar,
-            [StarHitSpark] = _ => Effect(StarHitSpark, "spark", NinjaSounds.StarHit.Clip),
-            [WallJumpDust] = _ => Effect(WallJumpDust, "wall_dust", null),
-            [PlayerHitFlash] = _ => Effect(PlayerHitFlash, "body_flash", null, HitFlashDrop),
-            [PlayerSpawnEffect] = _ => Effect(PlayerSpawnEffect, "body_flash", null, Vector2.Zero, SpawnFlashScale),
-            [DamagePopup] = BuildDamagePopup,
-            [TrainingDummy] = BuildTrainingDummy,
-        };
+    public static readonly IReadOnlyList<TemplateRecipe> All =
+    [
+        new(Player, NinjaTemplate.Build),
+        new(NinjaStar, BuildNinjaStar),
+        new(StarHitSpark, _ => Effect(StarHitSpark, "spark", NinjaSounds.StarHit.Clip)),
+        new(WallJumpDust, _ => Effect(WallJumpDust, "wall_dust", null)),
+        new(PlayerHitFlash, _ => Effect(PlayerHitFlash, "body_flash", null, HitFlashDrop)),
+        new(PlayerSpawnEffect, _ => Effect(PlayerSpawnEffect, "body_flash", null, Vector2.Zero, SpawnFlashScale)),
+        new(DamagePopup, BuildDamagePopup),
+    ];
 
     // The health puts its hit effect 1.5 above the feet; the flash is painted standing on its pivot.
     private static readonly Vector2 HitFlashDrop = new(0f, -1.5f);
     private const float SpawnFlashScale = 1.6f;
-
-    private static SceneObject BuildCameraRig(GameTemplates templates)
-    {
-        var rig = new SceneObject(CameraRig);
-        var camera = rig.AddComponent<Camera2D>();
-        camera.Background = new Color(0.05f, 0.06f, 0.12f);
-        rig.AddComponent<AudioListener>();
-        rig.AddComponent<global::CameraRig>();
-        return rig;
-    }
 
     private static SceneObject BuildNinjaStar(GameTemplates templates)
     {
@@ -75,28 +61,6 @@ public static class PlayerTemplates
         label.SortingOrder = PopupOrder;
         number.damageText = label;
         return popup;
-    }
-
-    /// <summary>A post on the "Enemy" layer with the default character health, standing on its foot.</summary>
-    private static SceneObject BuildTrainingDummy(GameTemplates templates)
-    {
-        var dummy = new SceneObject(TrainingDummy) { Layer = GameLayers.Enemy };
-        var box = dummy.AddComponent<BoxCollider>();
-        box.Size = new Vector2(0.6f, 1.6f);
-        box.Offset = new Vector2(0f, 0.8f);
-        var health = dummy.AddComponent<Health>();
-        health.characterData = new EnemyData();
-        health.invulnerableTime = 0.25f;
-        health.damagePopupTemplate = templates.Get<global::DamagePopup>(DamagePopup);
-        health.damageAudio = [NinjaSounds.BladeHit.Clip];
-        health.deathAudio = NinjaSounds.EnemyHurt.Clip;
-        dummy.AddComponent<AudioSource>();
-        dummy.AddComponent<global::TrainingDummy>();
-        var picture = new SceneObject("Picture");
-        picture.SetParent(dummy, keepWorldPose: false);
-        picture.AddComponent<SpriteRenderer>().SortingOrder = BodyOrder - 1;
-        picture.AddComponent<Animator>().Controller = DummyAnimator.Controller;
-        return dummy;
     }
 
     /// <summary>A pooled effect that plays a painted effect once (with a sound) and hides when it is over.</summary>

@@ -153,13 +153,12 @@ public class LevelMapTests
     public void Moving_decks_never_pass_through_terrain(string name)
     {
         var grid = new LevelGrid(LevelFiles.Read(name));
-        var entry = LevelCatalogue.Find("MovingPlatform")!;
         var hits = new List<string>();
         foreach (var platform in grid.OfClass("MovingPlatform"))
         {
-            float width = entry.GetFloat(platform, "width"), height = entry.GetFloat(platform, "height");
+            float width = MovingPlatformKind.Width.Read(platform), height = MovingPlatformKind.Height.Read(platform);
             var points = grid.World.Points(platform);
-            bool loops = entry.GetString(platform, "mode") == "Loop";
+            bool loops = MovingPlatformKind.Mode.Read(platform) == PlatformMode.Loop;
             for (int i = 0; i + 1 < points.Length + (loops ? 1 : 0); i++)
             {
                 Vector2 from = points[i], to = points[(i + 1) % points.Length];

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Kolvane.Engine.Audio;
+using Moonblade.Content.Levels;
 
 /// <summary>
 /// Every sound of the game, synthesized from its recipe the first time it is asked for and kept from then on.
@@ -16,13 +17,9 @@ public sealed class SoundLibrary
     public static IReadOnlyList<SoundRecipe> All { get; } = UniquelyNamed(
     [
         .. NinjaSounds.All,
-        CoinSound.Recipe,
-        StarPackSound.Recipe,
-        TreasureChestSound.Recipe,
-        HourglassSound.Recipe,
-        CheckpointSound.Recipe,
         .. ScreenSounds.All,
         .. MusicTracks.All,
+        .. LevelCatalogue.Kinds.SelectMany(kind => kind.Sounds),
     ]);
 
     /// <summary>The game's one library: clips never change, so every scene and runtime shares them.</summary>

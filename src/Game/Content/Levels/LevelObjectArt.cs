@@ -1,16 +1,9 @@
-/// <summary>Checkpoints, the level gate, pickups, platforms and the training dummy.</summary>
+namespace Moonblade.Content.Levels;
+
+// The "objects" art set: the pictures every kind of level object brings.
 public static class LevelObjectArt
 {
-    public static ArtSet Paint() => new("objects",
-    [
-        .. CheckpointLanternPainter.Paint(),
-        LevelGatePainter.Paint(),
-        CoinPainter.Paint(),
-        StarPackPainter.Paint(),
-        .. ChestPainter.Paint(),
-        HourglassPainter.Paint(),
-        .. MovingPlatformPainter.Paint(),
-        .. ChainPainter.Paint(),
-        .. TrainingDummyPainter.Paint(),
-    ]);
+    public const string Set = "objects";
+
+    public static ArtSet Paint() => new(Set, [.. LevelCatalogue.Kinds.SelectMany(kind => kind.Art())]);
 }

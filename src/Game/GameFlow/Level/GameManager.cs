@@ -57,7 +57,7 @@ public class GameManager : Component
         Tweens.IgnoreTimeScaleByDefault = true;
         gameManagerEvent ??= GameManagerEvent.Instance;
 
-        start = SceneObject.Scene?.FindWithTag("PlayerStart");
+        start = SceneObject.Scene?.FindWithTag(PlayerStartKind.Tag);
         if (start is not null) startPosition = start.Transform.Position;
         if (playerTemplate is not null) player = Spawn(playerTemplate, startPosition).GetComponent<PlayerController>();
 

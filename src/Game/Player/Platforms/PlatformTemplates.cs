@@ -2,23 +2,14 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 
 /// <summary>
-/// Moving platforms, chain-hung boards, free blocks and the pushable crate: templates at the level catalogue's
-/// defaults, and one maker per kind that builds it from a map object's values straight into a scene.
+/// One maker per platform kind that builds it from a map object's values straight into a scene, and the pushable
+/// crate's template (the platform kinds bring their own templates, at their defaults).
 /// </summary>
 public static class PlatformTemplates
 {
-    public const float DefaultDeckWidth = 3f, DefaultDeckHeight = 0.5f, DefaultSpeed = 5f;
-    public const float DefaultChainLength = 3f, DefaultBoardWidth = 3f, DefaultSwingPeriod = 3f;
+    public const string Pushable = "Pushable";
 
-    public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> All =
-        new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
-        {
-            ["MovingPlatform"] = static _ => MovingPlatformBuilder.Build([Vector2.Zero, new Vector2(4f, 0f)],
-                DefaultDeckWidth, DefaultDeckHeight, DefaultSpeed, PlatformMode.Loop),
-            ["ChainPlatform"] = static _ => ChainPlatformBuilder.Build(Vector2.Zero, DefaultChainLength, DefaultBoardWidth, 0f, DefaultSwingPeriod),
-            ["NonTilePlatform"] = static _ => BlockBuilder.Build(Vector2.Zero, Vector2.One),
-            ["Pushable"] = static _ => CrateBuilder.Build(Vector2.Zero),
-        };
+    public static readonly IReadOnlyList<TemplateRecipe> All = [new(Pushable, static _ => CrateBuilder.Build(Vector2.Zero))];
 
     /// <summary>
     /// A deck that travels through the waypoints (each its top centre, the first its start) at a speed in units

@@ -28,7 +28,7 @@ public static class PlayerSandboxScene
         SceneObject template = templates.Get(PlayerTemplates.Player);
         float skin = template.GetComponent<Controller2D>()!.skinWidth;
         SceneObject player = TileSketch.Place(scene, template, feet + new Vector2(0f, skin));
-        var rig = TileSketch.Place(scene, templates.Get(PlayerTemplates.CameraRig), feet).GetComponent<CameraRig>()!;
+        var rig = TileSketch.Place(scene, templates.Get(CameraTemplates.CameraRig), feet).GetComponent<CameraRig>()!;
         rig.Bounds = bounds;
         rig.Target = player.Transform;
         return player;
@@ -49,7 +49,7 @@ public static class PlayerSandboxScene
 
     private static void AddDummy(Scene scene)
     {
-        var dummy = TileSketch.Place(scene, GameTemplates.Current.Get(PlayerTemplates.TrainingDummy), SandboxSketch.Dummy);
+        var dummy = TileSketch.Place(scene, GameTemplates.Current.Get(TrainingDummyKind.Template), SandboxSketch.Dummy);
         dummy.Name = "Training dummy";
     }
 }

@@ -11,12 +11,11 @@ public static class ScreenTemplates
     /// <summary>The screens of a level, the HUD first: it is the one shown when the level starts.</summary>
     public static readonly IReadOnlyList<string> LevelScreens = [Hud, LevelComplete, GameOver, Pause];
 
-    public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> All =
-        new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
-        {
-            [Hud] = static _ => HudLayout.Build(),
-            [LevelComplete] = static _ => LevelCompleteLayout.Build(GameData.Instance),
-            [GameOver] = static _ => GameOverLayout.Build(),
-            [Pause] = static _ => PauseLayout.Build(),
-        };
+    public static readonly IReadOnlyList<TemplateRecipe> All =
+    [
+        new(Hud, static _ => HudLayout.Build()),
+        new(LevelComplete, static _ => LevelCompleteLayout.Build(GameData.Instance)),
+        new(GameOver, static _ => GameOverLayout.Build()),
+        new(Pause, static _ => PauseLayout.Build()),
+    ];
 }
