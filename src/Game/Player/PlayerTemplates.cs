@@ -69,7 +69,7 @@ public static class PlayerTemplates
         var effect = new SceneObject(name);
         var vfx = effect.AddComponent<PoolVFX>();
         vfx.isHideOnDelay = true;
-        vfx.hideDelay = EffectAnimators.Length("effects", animation);
+        vfx.hideDelay = PaintedClips.Length("effects", animation);
         var picture = new SceneObject("Picture");
         picture.SetParent(effect, keepWorldPose: false);
         picture.Transform.LocalPosition = new Vector3(drawOffset, 0f);
@@ -87,6 +87,6 @@ public static class PlayerTemplates
     {
         var sprite = obj.AddComponent<SpriteRenderer>();
         sprite.SortingOrder = order;
-        obj.AddComponent<Animator>().Controller = EffectAnimators.Of("effects", animation);
+        obj.AddComponent<Animator>().Controller = PaintedClips.Player("effects", animation);
     }
 }

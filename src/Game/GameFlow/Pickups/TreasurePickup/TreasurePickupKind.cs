@@ -28,7 +28,7 @@ public static class TreasurePickupKind
         LevelArt.Still(closed, LevelObjectArt.Set, "chest_closed", LevelDrawOrder.Objects);
         SceneObject opened = TemplateParts.Child(root, "Opened", Vector3.Zero);
         var animator = LevelArt.Animated(opened, LevelObjectArt.Set, "chest_opening", LevelDrawOrder.Objects);
-        animator.Controller!.AddState("chest_open", LevelArt.Clip(LevelObjectArt.Set, "chest_open"));
+        animator.Controller!.AddState("chest_open", PaintedClips.Clip(LevelObjectArt.Set, "chest_open"));
         animator.Controller.FindState("chest_opening")!.TransitionTo(animator.Controller.FindState("chest_open")!).AfterExitTime(1f);
         opened.SetActive(false);
 

@@ -1,5 +1,4 @@
 using Kolvane.Engine.Animation;
-using Kolvane.Engine.Rendering;
 
 /// <summary>Turns the painted ninja animations into clips, with the painted markers as event and track times.</summary>
 internal static class NinjaClips
@@ -9,12 +8,7 @@ internal static class NinjaClips
     public static PaintedAnimation Painted(string animation) => GameArt.Shared.Animation(Set, animation);
 
     /// <summary>A clip of the painted frames; <paramref name="name"/> tells clips apart that share frames.</summary>
-    public static AnimationClip Make(string animation, string? name = null)
-    {
-        PaintedAnimation painted = Painted(animation);
-        IReadOnlyList<Sprite> frames = GameArt.Shared.Frames(Set, animation);
-        return new AnimationClip(name ?? animation, [.. frames], painted.FramesPerSecond, painted.Loop);
-    }
+    public static AnimationClip Make(string animation, string? name = null) => PaintedClips.Clip(Set, animation, name);
 
     /// <summary>When a frame starts, in seconds into its clip.</summary>
     public static float FrameTime(string animation, int frame) => frame / Painted(animation).FramesPerSecond;
