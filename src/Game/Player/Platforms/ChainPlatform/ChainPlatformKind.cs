@@ -21,12 +21,17 @@ public static class ChainPlatformKind
         "The anchor a board hangs from on two chains, swinging to each side; put it under a beam.")
     {
         Properties = [ChainLength, Width, SwingAngle, SwingPeriod],
-        Place = p => PlatformTemplates.MakeChainPlatform(p.Scene, p.Point, p.Get(ChainLength), p.Get(Width), p.Get(SwingAngle), p.Get(SwingPeriod)),
-        Templates = [new("ChainPlatform", static _ => ChainPlatformBuilder.Build(Vector2.Zero, TemplateChainLength, DefaultWidth, 0f, DefaultSwingPeriod))],
+        Place = p => PlatformTemplates.MakeChainPlatform(
+            p.Scene, p.Point, p.Get(ChainLength), p.Get(Width), p.Get(SwingAngle), p.Get(SwingPeriod)),
+        Templates = [new("ChainPlatform", static _ => Template())],
         Art = ChainPainter.Paint,
         PreviewMark = Mark,
         PreviewLabel = _ => "CHAIN",
     };
+
+    // Hanging still, at the defaults.
+    private static SceneObject Template() =>
+        ChainPlatformBuilder.Build(Vector2.Zero, TemplateChainLength, DefaultWidth, 0f, DefaultSwingPeriod);
 
     // The chain at rest and at both ends of its swing, with the board hanging below the rest position.
     private static void Mark(PixelCanvas canvas, TiledObject obj, Color32 colour)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kolvane.Engine.Core;
 using Moonblade.Content.Levels;
 using Moonblade.Content.Tiled;
@@ -9,7 +10,7 @@ public static class NonTilePlatformKind
         "A free-standing solid stone block filling the rectangle.")
     {
         Place = p => PlatformTemplates.MakeNonTilePlatform(p.Scene, p.Center, p.Size),
-        Templates = [new("NonTilePlatform", static _ => BlockBuilder.Build(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One))],
+        Templates = [new("NonTilePlatform", static _ => BlockBuilder.Build(Vector2.Zero, Vector2.One))],
         PreviewMark = Mark,
         PreviewLabel = _ => "BLOCK",
     };
