@@ -9,7 +9,7 @@ namespace Kolvane.Engine.Video;
 /// record to them and, when asked, expands the plane into RGBA pixels. Frames can be decoded without being
 /// expanded, which is how a late decoder catches up. Allocates only when made; one decoder serves one thread.
 /// </summary>
-internal sealed class ClipFrameDecoder
+public sealed class ClipFrameDecoder
 {
     private readonly VideoClip clip;
     private readonly Color32[] palette = new Color32[ClipFormat.PaletteSize];
