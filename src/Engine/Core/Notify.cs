@@ -3,18 +3,18 @@ namespace Kolvane.Engine.Core;
 /// <summary>Raises an engine notification with the error rule: a subscriber that throws is logged and the others still hear it.</summary>
 public static class Notify
 {
+    /// <remarks>Walks the subscribers without copying them, so raising allocates nothing.</remarks>
     public static void Each<T>(Action<T>? handlers, T argument, string what)
     {
-        if (handlers is null) return;
-        foreach (Delegate d in handlers.GetInvocationList())
+        foreach (Action<T> handler in Delegate.EnumerateInvocationList(handlers))
         {
             try
             {
-                ((Action<T>)d)(argument);
+                handler(argument);
             }
             catch (Exception ex)
             {
-                Hooks.ReportError(ex, d.Target as Component, what);
+                Hooks.ReportError(ex, handler.Target as Component, what);
             }
         }
     }

@@ -11,7 +11,7 @@ public enum TimelineClock
 }
 
 /// <summary>
-/// Plays a <see cref="Timeline"/> over the objects of its scene. Each frame every track is brought to its state at
+/// Plays a <see cref="TimelineAsset"/> over the objects of its scene. Each frame every track is brought to its state at
 /// the current time and the signals passed since the last frame are called. Setting <see cref="Time"/> jumps:
 /// every track's state at the new time is applied at once (objects switched, curves placed, a sound under way
 /// played from that point), and signals jumped over are not called; those at the new time itself are. At the end
@@ -20,12 +20,12 @@ public enum TimelineClock
 /// </summary>
 public sealed class TimelinePlayer : Component
 {
-    private Timeline? timeline;
+    private TimelineAsset? timeline;
     private TrackBinding[]? bindings;
     private double time;
     private bool endPending;
 
-    public Timeline? Timeline
+    public TimelineAsset? Timeline
     {
         get => timeline;
         set

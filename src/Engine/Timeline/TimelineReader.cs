@@ -12,7 +12,7 @@ public static class TimelineReader
 {
     private static readonly JsonDocumentOptions Options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    public static Timeline Read(string name, ReadOnlyMemory<byte> json)
+    public static TimelineAsset Read(string name, ReadOnlyMemory<byte> json)
     {
         JsonDocument document;
         try
@@ -50,7 +50,7 @@ public static class TimelineReader
                 }
                 index++;
             }
-            var timeline = new Timeline(name, read, duration);
+            var timeline = new TimelineAsset(name, read, duration);
             if (duration is { } given && read.Any(t => t.End > given))
                 throw new TimelineFormatException($"'duration' {given} ends before the tracks do ({read.Max(t => t.End)})");
             return timeline;

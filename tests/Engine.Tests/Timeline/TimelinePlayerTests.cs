@@ -171,8 +171,8 @@ public class TimelinePlayerTests
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "Broken.json"), """{ "tracks": [ { "kind": "alpha" } ] }""");
 
-        Assert.Null(Kolvane.Engine.Timeline.Timeline.LoadAsset("Missing"));
-        Assert.Null(Kolvane.Engine.Timeline.Timeline.LoadAsset("Broken"));
+        Assert.Null(TimelineAsset.Load("Missing"));
+        Assert.Null(TimelineAsset.Load("Broken"));
 
         Assert.Equal(2, test.Log.ErrorCount);
         Assert.Contains(test.Log.Recent, e => e.Message.Contains("Timeline 'Broken'") && e.Message.Contains("track 0 ('alpha'): it has no 'keys' list"));

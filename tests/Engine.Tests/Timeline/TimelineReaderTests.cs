@@ -11,7 +11,7 @@ public class TimelineReaderTests
     [Fact]
     public void Every_kind_of_track_reads_into_its_model_with_activation_first_and_signals_last()
     {
-        Kolvane.Engine.Timeline.Timeline t = Read("""
+        TimelineAsset t = Read("""
         { "tracks": [
           { "kind": "signal", "target": "", "events": [ { "time": 9, "call": "End" }, { "time": 2, "call": "Mid", "int": 3 } ] },
           { "kind": "position", "target": "Hero", "keys": [ { "time": 0, "value": [1, 2] }, { "time": 4, "value": [3, 4], "ease": "inquad" } ] },
@@ -93,5 +93,5 @@ public class TimelineReaderTests
         Assert.Equal(expected, curve.Evaluate(time).X, 2);
     }
 
-    private static Kolvane.Engine.Timeline.Timeline Read(string json) => TimelineReader.Read("test", Encoding.UTF8.GetBytes(json));
+    private static TimelineAsset Read(string json) => TimelineReader.Read("test", Encoding.UTF8.GetBytes(json));
 }

@@ -6,9 +6,9 @@ namespace Kolvane.Engine.Timeline;
 /// A timeline asset: tracks over a stretch of time, authored as JSON (format: README.md beside this file) and
 /// played by a <see cref="TimelinePlayer"/>. Immutable once read, so several players may share one.
 /// </summary>
-public sealed class Timeline
+public sealed class TimelineAsset
 {
-    public Timeline(string name, IReadOnlyList<TimelineTrack> tracks, double? duration = null)
+    public TimelineAsset(string name, IReadOnlyList<TimelineTrack> tracks, double? duration = null)
     {
         Name = name;
         // Activation first, then curves, animation, sound and signals, each kind in its authored order.
@@ -21,7 +21,7 @@ public sealed class Timeline
     public IReadOnlyList<TimelineTrack> Tracks { get; }
 
     /// <summary>The timeline assets/timelines/NAME.json of the current runtime; null after one error line when it is missing or malformed.</summary>
-    public static Timeline? LoadAsset(string name)
+    public static TimelineAsset? Load(string name)
     {
         EngineRuntime runtime = EngineRuntime.Current;
         string path = Path.Combine(runtime.Options.AssetsFolder, "timelines", name + ".json");
