@@ -6,6 +6,6 @@ root="$(cd "$(dirname "$0")/../.." && pwd)"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-dotnet run -c Release --project "$root/src/Game" -- --export-opening "$work" >/dev/null
+dotnet run -c Release --project "$root/src/Desktop" -- --export-opening "$work" >/dev/null
 dotnet run -c Release --project "$root/tools/ClipMaker" -- \
   --frames "$work/frames" --sound "$work/Opening.wav" --fps 24 --out "$root/assets/video/Opening.clip"

@@ -118,16 +118,15 @@ public sealed class DecorativeMotionTests : IDisposable
         game.Tick(30);
         Assert.Equal(-60f, obj.Transform.RotationZ, 0);
         game.Runtime.Input.SetScriptedAxis("Horizontal", 0f);
-        game.Tick(30); // the axis eases back to rest
         game.Runtime.Input.SetScriptedAxis("Vertical", 1f);
-        game.Tick(3);
+        game.Tick();
         Vector3 start = obj.Transform.Position;
         game.Tick(60);
         Vector3 moved = obj.Transform.Position - start;
-        Assert.Equal(3f, moved.Length(), 1);
-        // Turned clockwise, its up points right of straight up, and that is the way it went.
-        Assert.True(obj.Transform.Up.X > 0.8f);
-        Assert.Equal(obj.Transform.Up.X, moved.X / moved.Length(), 3);
+        Assert.Equal(-60f, obj.Transform.RotationZ, 2);
+        Assert.Equal(3f, moved.Length(), 2);
+        // Turned 60 degrees clockwise, its up points right of straight up, and that is the way it went.
+        Assert.Equal(MathF.Sin(60f * Angles.DegToRad), moved.X / moved.Length(), 3);
     }
 
     private static float Wrap(float degrees) => degrees > 180f ? degrees - 360f : degrees <= -180f ? degrees + 360f : degrees;

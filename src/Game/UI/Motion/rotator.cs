@@ -12,10 +12,19 @@ public class rotator : Component
 {
     private const float TurnSpeed = 120f, MoveSpeed = 3f;
 
+    private AxisInput horizontal = null!;
+    private AxisInput vertical = null!;
+
+    protected override void OnStart()
+    {
+        horizontal = GameInput.Axis(GameBindings.Horizontal);
+        vertical = GameInput.Axis(GameBindings.Vertical);
+    }
+
     protected override void OnFrame()
     {
-        float h = GameInput.GetAxis("Horizontal");
-        float v = GameInput.GetAxis("Vertical");
+        float h = horizontal.Value;
+        float v = vertical.Value;
         float dt = GameTime.DeltaTime;
         // With no input the object is left untouched, not rewritten with itself.
         if (h != 0f)
