@@ -3,7 +3,6 @@ using Kolvane.Core;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Events;
-using Moonblade.Content.PlayerScenes;
 
 namespace Game.Tests.Player;
 
@@ -160,8 +159,8 @@ public class PlayerCombatTests
         CameraRig? rig = null;
         using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f), scene =>
         {
-            dummy = TileSketch.Place(scene, GameTemplates.Current.Get(PlayerTemplates.TrainingDummy), new Vector2(6f, 3f)).GetComponent<Health>();
-            rig = TileSketch.Place(scene, GameTemplates.Current.Get(PlayerTemplates.CameraRig), new Vector2(5f, 5f)).GetComponent<CameraRig>();
+            dummy = TileSketch.Place(scene, GameTemplates.Current.Get(TrainingDummyKind.Template), new Vector2(6f, 3f)).GetComponent<Health>();
+            rig = TileSketch.Place(scene, GameTemplates.Current.Get(CameraTemplates.CameraRig), new Vector2(5f, 5f)).GetComponent<CameraRig>();
         });
         rig!.Target = s.Object.Transform;
         s.Settle();
