@@ -70,6 +70,11 @@ internal sealed class GameWindowLoop : Game
         float dt = IsScreenshot ? HostOptions.FixedFrameTime : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Tick(dt);
         framesRun++;
+        if (WindowState.CloseRequested)
+        {
+            Exit();
+            return;
+        }
         if (!IsScreenshot) ApplyFullscreenKeys();
         base.Update(gameTime);
     }
