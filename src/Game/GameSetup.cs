@@ -1,3 +1,4 @@
+using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 
 namespace Moonblade;
@@ -13,6 +14,9 @@ public static class GameSetup
         GameLayers.Configure(runtime);
         Content.Levels.LevelScenes.Register(runtime);
         LoadingScene.Register(runtime);
+        IntroScene.Register(runtime);
+        IntroVideoScene.Register(runtime);
+        SoundLibrary.RegisterAll(runtime.Module<SoundCatalog>());
         Showcases.Register(runtime);
         SaveSystem.StartRun(runtime);
     }

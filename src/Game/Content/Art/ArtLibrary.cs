@@ -11,5 +11,6 @@ public static class ArtLibrary
         BackgroundArt.Paint(),
         LevelObjectArt.Paint(),
         UiArt.Paint(),
+        IntroArt.Paint(),
     ];
 }
