@@ -15,9 +15,10 @@ public static class GameSetup
         Content.Levels.LevelScenes.Register(runtime);
         LoadingScene.Register(runtime);
         IntroScene.Register(runtime);
+        Showcases.Register(runtime);
+        // Last of the scenes: the opening clip becomes the launch scene once the menu it returns to is registered.
         IntroVideoScene.Register(runtime);
         SoundLibrary.RegisterAll(runtime.Module<SoundCatalog>());
-        Showcases.Register(runtime);
         SaveSystem.StartRun(runtime);
     }
 }

@@ -9,7 +9,15 @@ public static class IntroVideoScene
     public const string Name = "Opening";
     public const string ClipName = OpeningClipExport.ClipName;
 
-    public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
+    /// <summary>
+    /// Registers the clip's scene; it becomes where a run starts only when the menu it hands over to is registered
+    /// already, so call it after the other scenes.
+    /// </summary>
+    public static void Register(EngineRuntime runtime)
+    {
+        runtime.Scenes.Register(Name, Build);
+        if (runtime.Scenes.IsRegistered(IntroVideo.MenuScene)) runtime.Scenes.LaunchScene = Name;
+    }
 
     private static void Build(Scene scene)
     {

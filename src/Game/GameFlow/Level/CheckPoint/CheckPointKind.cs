@@ -35,6 +35,7 @@ public static class CheckPointKind
         light.Color = LanternGlow;
         light.InnerRadius = 0.6f;
         light.OuterRadius = 4f;
+        lit.AddComponent<LightFlicker>();
         lit.SetActive(false);
 
         SceneObject embers = Embers(TemplateParts.Child(root, "Embers", new Vector3(0.35f, 1f, 0f)), 0.3f);
