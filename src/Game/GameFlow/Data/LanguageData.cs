@@ -23,4 +23,7 @@ public class LanguageData : DataAsset
     public List<string> upgradeTitles = new();
     public List<string> upgradeDescriptions = new();
     public string upgrade = "";
+    /// <summary>The level-complete title; {0} is the level's name.</summary>
+    public string levelComplete = "{0} COMPLETE";
+    public string loading = "LOADING";
 }
