@@ -91,6 +91,8 @@ public class HouseAdOverlay : Component
         HouseAdOverlay overlay = root.AddComponent<HouseAdOverlay>();
         UIImage panel = UIFactory.Image(root, "Panel", new Color(0.04f, 0.04f, 0.1f, 0.96f));
         panel.Rect.Stretch();
+        // While it is up, the keyboard and pad reach only its close button, never the screen behind.
+        panel.SceneObject.AddComponent<UIModal>();
         UIImage card = UIFactory.Image(panel.SceneObject, "Card", Color.White, ScreenStyle.Ui("panel"));
         card.Rect.Place(Centre, Vector2.Zero, new Vector2(820f, 520f));
         card.RaycastTarget = false;
