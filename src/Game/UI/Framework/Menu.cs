@@ -34,10 +34,9 @@ public abstract class Menu : Component
 
     private Action? sequenceComplete;
     private Action? openInput;
-    private UIInputGate? inputGate;
 
     /// <summary>Shut while the screen opens or closes, so the press that brought it up (Space is also Jump) cannot act on it.</summary>
-    private UIInputGate InputGate => inputGate ??= GetComponent<UIInputGate>() ?? SceneObject.AddComponent<UIInputGate>();
+    internal UIInputGate? inputGate;
 
     /// <summary>The level announcement that opens this screen; null for one opened only by other screens (the HUD).</summary>
     public virtual GameManagerEventType? OpenedBy => null;
@@ -48,7 +47,7 @@ public abstract class Menu : Component
         // One animation at a time: a close started during the open (or pressed twice) must finish, and report, once.
         openSeq.Kill();
         openSeq = Tweens.Sequence();
-        InputGate.Shut();
+        inputGate?.Shut();
         if (rewAnim) FillClosing(openSeq);
         else FillOpening(openSeq);
     }
@@ -59,7 +58,9 @@ public abstract class Menu : Component
         .With(mask.WidthTo(OpenWidth, 1.5f).Ease(Easing.OutQuart))
         .With(leftSide!.MoveAnchoredXTo(-OpenSideX, 1.5f).Ease(Easing.OutQuart))
         .With(rightSide!.MoveAnchoredXTo(OpenSideX, 1.5f).Ease(Easing.OutQuart))
-        .WhenDone(openInput ??= InputGate.Open);
+        .WhenDone(openInput ??= OpenInput);
+
+    private void OpenInput() => inputGate?.Open();
 
     private void FillClosing(TweenSequence seq)
     {
