@@ -51,7 +51,8 @@ public class HouseAdOverlay : Component
         if (closeButton!.Interactable != ad.CanClose)
         {
             closeButton.Interactable = ad.CanClose;
-            if (ad.CanClose) UISystem.Current.Select(closeButton);
+            // Keys mashed during a rewarded one must not give up its reward: there the player moves to the button first.
+            if (ad.CanClose && ad.Kind == AdKind.Interstitial) UISystem.Current.Select(closeButton);
         }
     }
 
