@@ -52,6 +52,8 @@ public abstract class Menu : Component
         else FillOpening(openSeq);
     }
 
+    // 1.8 s to open and 1.5 s to close are the design's own figures: nothing waits before or after them, and a
+    // screen takes the player's presses the moment its opening ends.
     private void FillOpening(TweenSequence seq) => seq
         .Then(background!.FadeTo(DimmedAlpha, 0.3f))
         .Then(mask!.Transform.ScaleTo(OpenScale, 1.2f).Ease(Easing.OutBack))
