@@ -99,6 +99,7 @@ public sealed class SoundLibrary
             WavWriter.WriteFile(path, clip);
             written.Add(path);
         }
+        written.AddRange(HazardSounds.ExportAll(folder));
         return written;
     }
 
@@ -144,17 +145,27 @@ public sealed class SoundLibrary
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "No recipe for this sound."),
     };
 
-    private static AudioClip Effect(SoundId id, float[] rendered)
-    {
-        float[] samples = SilenceTrimmer.TrimEnd(rendered, EffectTailDecibels);
-        EdgeFades.Apply(samples, EdgeFades.DefaultFadeIn, EdgeFades.DefaultFadeOut);
-        PeakNormalizer.Normalize(samples, EffectPeakDecibels);
-        return new AudioClip(id.ToString(), samples, SynthFormat.SampleRate);
-    }
+    private static AudioClip Effect(SoundId id, float[] rendered) => FinishEffect(id.ToString(), rendered);
 
     private static AudioClip Music(SoundId id, float[] loop)
     {
         PeakNormalizer.Normalize(loop, MusicPeakDecibels);
         return new AudioClip(id.ToString(), loop, SynthFormat.SampleRate);
+    }
+
+    /// <summary>A rendered one-shot as every effect of the game ends up: its silent tail cut, faded at both ends, at the effect peak.</summary>
+    public static AudioClip FinishEffect(string name, float[] rendered)
+    {
+        float[] samples = SilenceTrimmer.TrimEnd(rendered, EffectTailDecibels);
+        EdgeFades.Apply(samples, EdgeFades.DefaultFadeIn, EdgeFades.DefaultFadeOut);
+        PeakNormalizer.Normalize(samples, EffectPeakDecibels);
+        return new AudioClip(name, samples, SynthFormat.SampleRate);
+    }
+
+    /// <summary>A rendered loop (a flame's roar) kept whole so it joins end to start, at the effect peak.</summary>
+    public static AudioClip FinishEffectLoop(string name, float[] loop)
+    {
+        PeakNormalizer.Normalize(loop, EffectPeakDecibels);
+        return new AudioClip(name, loop, SynthFormat.SampleRate);
     }
 }

@@ -1,0 +1,25 @@
+using Kolvane.Engine.Animation;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
+using Moonblade.Content.Levels;
+
+/// <summary>The traps' painted art set and the pictures and clips made from it.</summary>
+public static class HazardArt
+{
+    public const string Set = "hazards";
+
+    /// <summary>Draw orders: rails and slots behind the traps, javelin shafts behind the ground they hide in.</summary>
+    public const int HiddenOrder = LevelDrawOrder.Ground - 5, RailOrder = LevelDrawOrder.Objects - 5;
+    public const int TrapOrder = LevelDrawOrder.Objects, EffectOrder = LevelDrawOrder.ObjectEffects;
+
+    public static ArtSet Paint() => new(Set, [.. HazardKinds.All.SelectMany(kind => kind.PaintArt())]);
+
+    public static AnimationClip Clip(string animation) => LevelArt.Clip(Set, animation);
+
+    public static Sprite Sprite(string animation, int frame = 0) => GameArt.Shared.Sprite(Set, animation, frame);
+
+    public static SpriteRenderer Still(SceneObject obj, string animation, int order) => LevelArt.Still(obj, Set, animation, order);
+
+    /// <summary>A looping painted animation on one state.</summary>
+    public static Animator Looping(SceneObject obj, string animation, int order) => LevelArt.Animated(obj, Set, animation, order);
+}
