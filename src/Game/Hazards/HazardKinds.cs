@@ -6,6 +6,7 @@ public static class HazardKinds
     public static readonly IReadOnlyList<HazardKind> All =
     [
         SawTemplates.Kind,
+        SpikeTemplates.Kind,
     ];
 
     /// <summary>Every kind's templates, for the template catalogue.</summary>

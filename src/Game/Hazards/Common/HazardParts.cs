@@ -33,4 +33,13 @@ public static class HazardParts
         body.Type = BodyType.Kinematic;
         return body;
     }
+
+    /// <summary>A switched-on copy of a template in a scene (built or being built), turned about z by degrees.</summary>
+    public static SceneObject Place(Scene scene, string template, Vector2 at, float turn = 0f)
+    {
+        SceneObject copy = GameTemplates.Current.Get(template).Clone(new Vector3(at, 0f), Angles.FromZDegrees(turn));
+        scene.Add(copy);
+        copy.SetActive(true);
+        return copy;
+    }
 }
