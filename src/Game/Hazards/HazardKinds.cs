@@ -7,6 +7,7 @@ public static class HazardKinds
     [
         SawTemplates.Kind,
         SpikeTemplates.Kind,
+        BladeTemplates.Kind,
     ];
 
     /// <summary>Every kind's templates, for the template catalogue.</summary>

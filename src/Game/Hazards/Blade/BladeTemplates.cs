@@ -1,0 +1,45 @@
+using System.Numerics;
+using Kolvane.Engine.Animation;
+using Kolvane.Engine.Audio;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Physics;
+
+/// <summary>The pendulum blade: its origin is the pivot under the ceiling, the blade hangs <see cref="BladeSwing.ArmLength"/> below.</summary>
+public static class BladeTemplates
+{
+    public const string Blade = "BladeTrap";
+    private static readonly Vector2 EdgeSize = new(1.1f, 0.5f), EdgeOffset = new(0f, -(BladeSwing.ArmLength + 0.3f));
+
+    public static readonly HazardKind Kind = new("Blade",
+        new Dictionary<string, Func<GameTemplates, SceneObject>> { [Blade] = BuildBlade },
+        BladePainter.Paint, BladeSounds.All);
+
+    private static SceneObject BuildBlade(GameTemplates templates)
+    {
+        BladeTrapData tuning = BladeTrapData.Instance;
+        var root = new SceneObject(Blade) { Layer = GameLayers.Trap };
+        HazardParts.StillBody(root);
+        HazardArt.Still(root, BladePainter.Swing, HazardArt.TrapOrder);
+        root.AddComponent<Animator>().Controller = BladeAnimator.Controller;
+        root.AddComponent<AudioSource>();
+        var trap = root.AddComponent<BladeTrap>();
+        trap.animSound = HazardSounds.Shared.Get(BladeSounds.Sweep);
+        trap.hitSound = HazardSounds.Shared.Get(BladeSounds.Hit);
+        var pacing = root.AddComponent<AnimationPacing>();
+        pacing.authoredPeriod = BladeSwing.Cycle;
+        pacing.period = tuning.swingPeriod;
+        pacing.startDelay = tuning.startDelay;
+        HazardParts.TriggerBox(HazardParts.Child(root, BladeAnimator.BladePath, Vector2.Zero), EdgeSize, EdgeOffset);
+        return root;
+    }
+
+    /// <summary>A pendulum hung at <paramref name="pivot"/>, swinging once every <paramref name="period"/> seconds after a delay.</summary>
+    public static BladeTrap Make(Scene scene, Vector2 pivot, float? period = null, float? startDelay = null)
+    {
+        SceneObject blade = HazardParts.Place(scene, Blade, pivot);
+        var pacing = blade.GetComponent<AnimationPacing>()!;
+        if (period is { } p) pacing.period = p;
+        if (startDelay is { } d) pacing.startDelay = d;
+        return blade.GetComponent<BladeTrap>()!;
+    }
+}
