@@ -16,5 +16,6 @@ public static class GameSetup
         Content.PlayerScenes.PlayerScenes.Register(runtime);
         Content.Platforms.PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
+        TrapShowcaseScene.Register(runtime);
     }
 }

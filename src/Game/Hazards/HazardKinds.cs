@@ -8,6 +8,8 @@ public static class HazardKinds
         SawTemplates.Kind,
         SpikeTemplates.Kind,
         BladeTemplates.Kind,
+        JavelinTemplates.Kind,
+        ArrowWheelTemplates.Kind,
     ];
 
     /// <summary>Every kind's templates, for the template catalogue.</summary>

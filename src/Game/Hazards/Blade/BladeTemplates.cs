@@ -37,9 +37,7 @@ public static class BladeTemplates
     public static BladeTrap Make(Scene scene, Vector2 pivot, float? period = null, float? startDelay = null)
     {
         SceneObject blade = HazardParts.Place(scene, Blade, pivot);
-        var pacing = blade.GetComponent<AnimationPacing>()!;
-        if (period is { } p) pacing.period = p;
-        if (startDelay is { } d) pacing.startDelay = d;
+        blade.GetComponent<AnimationPacing>()!.Override(period, startDelay);
         return blade.GetComponent<BladeTrap>()!;
     }
 }

@@ -15,6 +15,13 @@ public class AnimationPacing : Component
 
     private Animator? animator;
 
+    /// <summary>A level's own pace, where it gives one.</summary>
+    public void Override(float? cyclePeriod, float? delay)
+    {
+        if (cyclePeriod is { } p) period = p;
+        if (delay is { } d) startDelay = d;
+    }
+
     protected override void OnStart()
     {
         animator = GetComponent<Animator>();
