@@ -10,6 +10,11 @@ public static class HazardKinds
         BladeTemplates.Kind,
         JavelinTemplates.Kind,
         ArrowWheelTemplates.Kind,
+        TurretTemplates.Kind,
+        BombTemplates.Kind,
+        FlameTemplates.Kind,
+        BreakableTemplates.Kind,
+        BrickTemplates.Kind,
     ];
 
     /// <summary>Every kind's templates, for the template catalogue.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 using Moonblade.Content.PlayerScenes;
 
@@ -33,12 +34,35 @@ public static class TrapShowcaseScene
         camera.Transform.Position = new Vector3(10f, 6f, 0f);
         camera.Background = new Color(0.08f, 0.09f, 0.2f);
         scene.CreateObject("PoolManager").AddComponent<Kolvane.Core.PoolManager>();
+        scene.CreateObject("Darkness").AddComponent<SceneDarkness>().Color = new Color(0.03f, 0.03f, 0.09f, 0.3f);
         TileSketch.Build(scene, Rows, drawn: true);
 
-        BladeTemplates.Make(scene, new Vector2(3f, 11f));
-        SawTemplates.Make(scene, [new(6f, 4f), new(10f, 4f), new(10f, 6f)], PlatformMode.Loop);
-        SpikeTemplates.Make(scene, new Vector2(11f, 2f)).spikeList.ForEach(spike => spike.setTrap(true));
-        JavelinTemplates.Make(scene, new Vector2(17f, 2f), 90f);
+        BladeTemplates.Make(scene, new Vector2(2.5f, 11f));
+        SawTemplates.Make(scene, [new(5f, 7f), new(9f, 7f), new(9f, 9f)], PlatformMode.Loop);
+        ArrowWheelTemplates.Make(scene, new Vector2(12f, 9f), -90f);
+        TurretTemplates.Make(scene, new Vector2(19f, 6.5f), 180f, attackDelay: 1.2f);
+        FlameTemplates.Make(scene, new Vector2(19f, 4.5f), 180f, startDelay: 0f);
         JavelinTemplates.Make(scene, new Vector2(19f, 2.9f), 180f, startDelay: 1f);
+        JavelinTemplates.Make(scene, new Vector2(7f, 2f), 90f);
+
+        SpikeTemplates.Make(scene, new Vector2(9f, 2f));
+        Intruder(scene, new Vector2(9.2f, 2f));
+        BombTemplates.Make(scene, new Vector2(3f, 2f), period: 1.5f, range: 30f);
+        BreakableTemplates.Make(scene, BreakableTemplates.Crate, new Vector2(15f, 2f));
+        BreakableTemplates.Make(scene, BreakableTemplates.Jar, new Vector2(16.2f, 2f));
+        for (int x = 0; x < 3; x++) BrickTemplates.Make(scene, new Vector2(13f + x, 5f));
+        TileSketch.Place(scene, GameTemplates.Current.Get(PlayerTemplates.Player), new Vector2(0.8f, 2.02f));
+    }
+
+    // Something for the spikes to rise at: a still body the size of the player.
+    private static void Intruder(Scene scene, Vector2 feet)
+    {
+        SceneObject o = scene.CreateObject("Intruder");
+        o.Layer = GameLayers.Player;
+        o.Transform.Position = new Vector3(feet, 0f);
+        o.AddComponent<Body2D>().Type = BodyType.Kinematic;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = new Vector2(0.5f, 0.5f);
+        box.Offset = new Vector2(0f, 0.25f);
     }
 }

@@ -13,7 +13,7 @@ public static class ArrowWheelTemplates
 {
     public const string Wheel = "ArrowWheelTrap", Arrow = "Arrow", Spark = "ArrowSpark";
     public const int MaxArrows = 16;
-    private const float HolderRadius = 0.6f;
+    private const float HolderRadius = 0.95f;
     private static readonly Vector2 ArrowHitSize = new(0.7f, 0.14f);
 
     public static readonly HazardKind Kind = new("ArrowWheel",
