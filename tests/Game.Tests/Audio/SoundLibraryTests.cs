@@ -147,7 +147,7 @@ public class SoundLibraryTests
         {
             IReadOnlyList<string> files = SoundLibrary.ExportAll(Path.Combine(folder, "nested"));
 
-            Assert.Equal(SoundLibrary.AllIds.Count, files.Count);
+            Assert.Equal(SoundLibrary.AllIds.Count + HazardSounds.Shared.Names.Count(), files.Count);
             Assert.All(SoundLibrary.AllIds, id =>
             {
                 string path = Path.Combine(folder, "nested", id + ".wav");
