@@ -17,7 +17,7 @@ public class BulletTrapTests
         Assert.Equal(0, PlayedSounds.Count(TurretSounds.Shot));
         f.Step(4);
         Assert.Equal(1, PlayedSounds.Count(TurretSounds.Shot));
-        Assert.True(turret.GetComponentInChildren<Animator>()!.IsInState(TurretAnimator.Recoil));
+        Assert.True(turret.GetComponentInChildren<Animator>()!.IsInState(KickAnimator.Kick));
         f.Step(50);
         Assert.Equal(2, PlayedSounds.Count(TurretSounds.Shot));
 

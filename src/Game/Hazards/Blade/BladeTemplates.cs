@@ -25,10 +25,7 @@ public static class BladeTemplates
         var trap = root.AddComponent<BladeTrap>();
         trap.animSound = HazardSounds.Shared.Get(BladeSounds.Sweep);
         trap.hitSound = HazardSounds.Shared.Get(BladeSounds.Hit);
-        var pacing = root.AddComponent<AnimationPacing>();
-        pacing.authoredPeriod = BladeSwing.Cycle;
-        pacing.period = tuning.swingPeriod;
-        pacing.startDelay = tuning.startDelay;
+        AnimationPacing.AddTo(root, BladeSwing.Cycle, tuning.swingPeriod, tuning.startDelay);
         HazardParts.TriggerBox(HazardParts.Child(root, BladeAnimator.BladePath, Vector2.Zero), EdgeSize, EdgeOffset);
         return root;
     }

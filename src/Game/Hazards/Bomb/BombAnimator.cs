@@ -3,10 +3,10 @@ using Kolvane.Engine.Animation;
 /// <summary>The bomb's fuse burning until "IsExploding", then the flash that calls <c>Explode</c> at its end; and the mortar's kick on "Throw".</summary>
 public static class BombAnimator
 {
-    public const string Burning = "Burning", Exploding = "Exploding", MortarIdle = "Idle", MortarFire = "Fire";
+    public const string Burning = "Burning", Exploding = "Exploding";
 
     private static readonly Lazy<AnimationController> BuiltBomb = new(BuildBomb);
-    private static readonly Lazy<AnimationController> BuiltMortar = new(BuildMortar);
+    private static readonly Lazy<AnimationController> BuiltMortar = new(() => KickAnimator.Build("Mortar", BombThrower.Throw, BombPainter.Mortar, BombPainter.MortarFire));
 
     public static AnimationController Bomb => BuiltBomb.Value;
     public static AnimationController Mortar => BuiltMortar.Value;
@@ -20,17 +20,6 @@ public static class BombAnimator
         flash.AddEvent(BombPainter.FlashSeconds, nameof(BombTrap.Explode));
         ControllerState exploding = c.AddState(Exploding, flash);
         burning.TransitionTo(exploding).When(BombTrap.IsExploding);
-        return c;
-    }
-
-    private static AnimationController BuildMortar()
-    {
-        var c = new AnimationController("Mortar");
-        c.AddTrigger(BombThrower.Throw);
-        ControllerState idle = c.AddState(MortarIdle, HazardArt.Clip(BombPainter.Mortar));
-        ControllerState fire = c.AddState(MortarFire, HazardArt.Clip(BombPainter.MortarFire));
-        c.FromAnyState(fire).When(BombThrower.Throw).AllowRestart();
-        fire.TransitionTo(idle).AfterExitTime(1f);
         return c;
     }
 }

@@ -15,6 +15,16 @@ public class AnimationPacing : Component
 
     private Animator? animator;
 
+    /// <summary>Paces the animator on the object: a painted cycle of <paramref name="authored"/> seconds played once per <paramref name="cycle"/>.</summary>
+    public static AnimationPacing AddTo(SceneObject obj, float authored, float cycle, float delay)
+    {
+        var pacing = obj.AddComponent<AnimationPacing>();
+        pacing.authoredPeriod = authored;
+        pacing.period = cycle;
+        pacing.startDelay = delay;
+        return pacing;
+    }
+
     /// <summary>A level's own pace, where it gives one.</summary>
     public void Override(float? cyclePeriod, float? delay)
     {

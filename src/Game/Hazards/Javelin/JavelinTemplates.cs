@@ -25,10 +25,7 @@ public static class JavelinTemplates
         root.AddComponent<AudioSource>();
         root.AddComponent<AnimationSound>();
         root.AddComponent<JavelinTrap>().hitSound = HazardSounds.Shared.Get(JavelinSounds.Hit);
-        var pacing = root.AddComponent<AnimationPacing>();
-        pacing.authoredPeriod = JavelinThrust.Cycle;
-        pacing.period = tuning.thrustPeriod;
-        pacing.startDelay = tuning.startDelay;
+        AnimationPacing.AddTo(root, JavelinThrust.Cycle, tuning.thrustPeriod, tuning.startDelay);
         for (int i = 0; i < JavelinThrust.Count; i++)
         {
             var across = new Vector2(0f, JavelinThrust.Across(i));

@@ -8,6 +8,7 @@ using Kolvane.Engine.Physics;
 public static class TurretTemplates
 {
     public const string Turret = "BulletTrap", Bullet = "TurretBullet", Muzzle = "TurretMuzzle", BulletHit = "TurretBulletHit";
+    private static readonly Lazy<AnimationController> RecoilAnimator = new(() => KickAnimator.Build("Turret", BulletTrap.Fire, TurretPainter.Idle, TurretPainter.Recoil));
     private const float ShotRadius = 0.15f;
     // The wall plate sits on the origin; the shot leaves the barrel's mouth.
     private static readonly Vector2 BodyAt = new(TurretPainter.PivotX / 32f - 0.1f, 0f);
@@ -28,7 +29,7 @@ public static class TurretTemplates
         var root = new SceneObject(Turret) { Layer = GameLayers.Trap };
         SceneObject body = HazardParts.Child(root, "Body", BodyAt);
         HazardArt.Still(body, TurretPainter.Idle, HazardArt.TrapOrder);
-        body.AddComponent<Animator>().Controller = TurretAnimator.Controller;
+        body.AddComponent<Animator>().Controller = RecoilAnimator.Value;
         var turret = root.AddComponent<BulletTrap>();
         turret.attackDelay = TurretTrapData.Instance.attackDelay;
         turret.firePosition = HazardParts.Child(root, "FirePosition", BodyAt + Barrel).Transform;
