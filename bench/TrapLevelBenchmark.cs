@@ -4,7 +4,7 @@ using Kolvane.Core;
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
-using Moonblade.Content.PlayerScenes;
+
 
 namespace Moonblade.Bench;
 
@@ -61,19 +61,19 @@ public class TrapLevelBenchmark
     /// <summary>Ten traps between a wall at <paramref name="x"/> and the next block's wall.</summary>
     private static void Block(Scene scene, float x, int index)
     {
-        BladeTemplates.Make(scene, new Vector2(x + 4f, 13f));
-        SawTemplates.Make(scene, [new(x + 7f, 9f), new(x + 11f, 9f)], PlatformMode.PingPong);
-        JavelinTemplates.Make(scene, new Vector2(x + 13f, 2f), 90f);
-        BreakableTemplates.Make(scene, index % 2 == 0 ? BreakableTemplates.Crate : BreakableTemplates.Jar, new Vector2(x + 15f, 2f));
-        BrickTemplates.Make(scene, new Vector2(x + 17f, 5f));
-        ArrowWheelTrap wheel = ArrowWheelTemplates.Make(scene, new Vector2(x + 20f, 10f), 0f, count: 5, spread: 40f, triggerDelay: 0.2f);
+        BladeKind.Make(scene, new Vector2(x + 4f, 13f));
+        SawKind.Make(scene, [new(x + 7f, 9f), new(x + 11f, 9f)], PlatformMode.PingPong);
+        JavelinKind.Make(scene, new Vector2(x + 13f, 2f), 90f);
+        BreakableKind.Make(scene, index % 2 == 0 ? BreakableKind.Crate : BreakableKind.Jar, new Vector2(x + 15f, 2f));
+        BrickKind.Make(scene, new Vector2(x + 17f, 5f));
+        ArrowWheelTrap wheel = ArrowWheelKind.Make(scene, new Vector2(x + 20f, 10f), 0f, count: 5, spread: 40f, triggerDelay: 0.2f);
         // The player's first touch, from afar, sets it off; its arrows crawl, so they are still flying long after the measuring ends.
         wheel.GetComponent<Kolvane.Engine.Physics.CircleCollider>()!.Radius = 400f;
         wheel.speed = 0.02f;
-        SpikeTemplates.Make(scene, new Vector2(x + 21f, 2f));
-        BombTemplates.Make(scene, new Vector2(x + 23.5f, 2f), period: 1f, range: 400f);
-        FlameTemplates.Make(scene, new Vector2(x + 27f, 2f), 90f, startDelay: 0.3f * index);
-        TurretTemplates.Make(scene, new Vector2(x + 29f, 4f), 180f, attackDelay: 0.5f);
+        SpikeKind.Make(scene, new Vector2(x + 21f, 2f));
+        BombThrowerKind.Make(scene, new Vector2(x + 23.5f, 2f), period: 1f, range: 400f);
+        FlameKind.Make(scene, new Vector2(x + 27f, 2f), 90f, startDelay: 0.3f * index);
+        TurretKind.Make(scene, new Vector2(x + 29f, 4f), 180f, attackDelay: 0.5f);
     }
 
     /// <summary>Measuring a level where the traps had stopped would prove nothing: check they are all at work.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
-using Moonblade.Content.PlayerScenes;
 
 /// <summary>Every trap and breakable on one screen of stone, running, for looking at the art and the motion.</summary>
 public static class TrapShowcaseScene
@@ -37,20 +36,20 @@ public static class TrapShowcaseScene
         scene.CreateObject("Darkness").AddComponent<SceneDarkness>().Color = new Color(0.03f, 0.03f, 0.09f, 0.3f);
         TileSketch.Build(scene, Rows, drawn: true);
 
-        BladeTemplates.Make(scene, new Vector2(2.5f, 11f));
-        SawTemplates.Make(scene, [new(5f, 7f), new(9f, 7f), new(9f, 9f)], PlatformMode.Loop);
-        ArrowWheelTemplates.Make(scene, new Vector2(12f, 9f), -90f);
-        TurretTemplates.Make(scene, new Vector2(19f, 6.5f), 180f, attackDelay: 1.2f);
-        FlameTemplates.Make(scene, new Vector2(19f, 4.5f), 180f, startDelay: 0f);
-        JavelinTemplates.Make(scene, new Vector2(19f, 2.9f), 180f, startDelay: 1f);
-        JavelinTemplates.Make(scene, new Vector2(7f, 2f), 90f);
+        BladeKind.Make(scene, new Vector2(2.5f, 11f));
+        SawKind.Make(scene, [new(5f, 7f), new(9f, 7f), new(9f, 9f)], PlatformMode.Loop);
+        ArrowWheelKind.Make(scene, new Vector2(12f, 9f), -90f);
+        TurretKind.Make(scene, new Vector2(19f, 6.5f), 180f, attackDelay: 1.2f);
+        FlameKind.Make(scene, new Vector2(19f, 4.5f), 180f, startDelay: 0f);
+        JavelinKind.Make(scene, new Vector2(19f, 2.9f), 180f, startDelay: 1f);
+        JavelinKind.Make(scene, new Vector2(7f, 2f), 90f);
 
-        SpikeTemplates.Make(scene, new Vector2(9f, 2f));
+        SpikeKind.Make(scene, new Vector2(9f, 2f));
         Intruder(scene, new Vector2(9.2f, 2f));
-        BombTemplates.Make(scene, new Vector2(3f, 2f), period: 1.5f, range: 30f);
-        BreakableTemplates.Make(scene, BreakableTemplates.Crate, new Vector2(15f, 2f));
-        BreakableTemplates.Make(scene, BreakableTemplates.Jar, new Vector2(16.2f, 2f));
-        for (int x = 0; x < 3; x++) BrickTemplates.Make(scene, new Vector2(13f + x, 5f));
+        BombThrowerKind.Make(scene, new Vector2(3f, 2f), period: 1.5f, range: 30f);
+        BreakableKind.Make(scene, BreakableKind.Crate, new Vector2(15f, 2f));
+        BreakableKind.Make(scene, BreakableKind.Jar, new Vector2(16.2f, 2f));
+        for (int x = 0; x < 3; x++) BrickKind.Make(scene, new Vector2(13f + x, 5f));
         TileSketch.Place(scene, GameTemplates.Current.Get(PlayerTemplates.Player), new Vector2(0.8f, 2.02f));
     }
 

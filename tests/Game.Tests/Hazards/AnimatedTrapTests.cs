@@ -10,7 +10,7 @@ public class AnimatedTrapTests
     public void A_pendulum_sweeps_its_edge_through_the_bottom_twice_a_swing_with_its_sound_each_time()
     {
         using var f = new PlatformFixture();
-        BladeTrap blade = BladeTemplates.Make(f.Scene, new Vector2(5f, 6f), period: 2f);
+        BladeTrap blade = BladeKind.Make(f.Scene, new Vector2(5f, 6f), period: 2f);
         DamageProbe under = DamageProbe.Place(f.Scene, new Vector2(5f, 0f));
         under.Transform.Position = new Vector3(5f, 2.2f, 0f);
         f.Step(50);
@@ -27,7 +27,7 @@ public class AnimatedTrapTests
     public void Javelins_are_harmless_at_rest_and_at_their_warning_and_hurt_only_once_thrust_out()
     {
         using var f = new PlatformFixture();
-        JavelinTemplates.Make(f.Scene, new Vector2(5f, 0f), 90f);
+        JavelinKind.Make(f.Scene, new Vector2(5f, 0f), 90f);
         DamageProbe standing = DamageProbe.Place(f.Scene, new Vector2(5f, PlatformFixture.Skin));
         f.Step((int)(JavelinThrust.ThrustAt / f.StepLength) - 2);
         Assert.Empty(standing.Hits);
@@ -40,8 +40,8 @@ public class AnimatedTrapTests
     public void A_start_delay_holds_a_trap_still_and_a_period_paces_its_cycle()
     {
         using var f = new PlatformFixture();
-        JavelinTrap late = JavelinTemplates.Make(f.Scene, new Vector2(5f, 0f), 90f, startDelay: 1f);
-        JavelinTrap slow = JavelinTemplates.Make(f.Scene, new Vector2(9f, 0f), 90f, period: 6f);
+        JavelinTrap late = JavelinKind.Make(f.Scene, new Vector2(5f, 0f), 90f, startDelay: 1f);
+        JavelinTrap slow = JavelinKind.Make(f.Scene, new Vector2(9f, 0f), 90f, period: 6f);
         Transform lateTip = late.Transform.Find(JavelinAnimator.PathOf(0))!, slowTip = slow.Transform.Find(JavelinAnimator.PathOf(0))!;
         // The warning peek comes at 1.3 s of a 3 s cycle: 2.3 s for the late one, 2.6 s for the slow one.
         f.Step(110);

@@ -11,7 +11,7 @@ public class ArrowWheelTests
     private static Arrow Loose(PlatformFixture f, Vector2 at, float turn)
     {
         var pool = f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
-        var arrow = (Arrow)pool.UseObject(GameTemplates.Current.Get<Arrow>(ArrowWheelTemplates.Arrow), new Vector3(at, 0f), Angles.FromZDegrees(turn), true);
+        var arrow = (Arrow)pool.UseObject(GameTemplates.Current.Get<Arrow>(ArrowWheelKind.Arrow), new Vector3(at, 0f), Angles.FromZDegrees(turn), true);
         f.Step();
         return arrow;
     }
@@ -70,7 +70,7 @@ public class ArrowWheelTests
     {
         using var f = new PlatformFixture();
         f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
-        ArrowWheelTrap wheel = ArrowWheelTemplates.Make(f.Scene, new Vector2(5f, 3f), 0f, count: 3, spread: 60f, triggerDelay: 0.5f);
+        ArrowWheelTrap wheel = ArrowWheelKind.Make(f.Scene, new Vector2(5f, 3f), 0f, count: 3, spread: 60f, triggerDelay: 0.5f);
         f.Step();
         Assert.Equal(3, wheel.arrowList.Length);
         Assert.All(wheel.arrowList, a => Assert.False(a.boxCollider!.Enabled));

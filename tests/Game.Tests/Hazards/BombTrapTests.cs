@@ -10,7 +10,7 @@ public class BombTrapTests
     private static BombTrap Drop(PlatformFixture f, Vector2 at)
     {
         PoolManager pool = PoolManager.Instance ?? f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
-        return (BombTrap)pool.UseObject(GameTemplates.Current.Get<BombTrap>(BombTemplates.Bomb), new Vector3(at, 0f), Quaternion.Identity, true);
+        return (BombTrap)pool.UseObject(GameTemplates.Current.Get<BombTrap>(BombThrowerKind.Bomb), new Vector3(at, 0f), Quaternion.Identity, true);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class BombTrapTests
     public void A_mortar_lobs_a_bomb_every_period_only_while_the_living_player_is_in_range()
     {
         using var s = new PlayerScenario([new string('.', 30), new string('.', 30), new string('.', 30), new string('#', 30)], new Vector2(2f, 1f),
-            scene => BombTemplates.Make(scene, new Vector2(20f, 1f), period: 1f, range: 6f));
+            scene => BombThrowerKind.Make(scene, new Vector2(20f, 1f), period: 1f, range: 6f));
         s.Seconds(3f);
         Assert.Equal(0, PlayedSounds.Count(BombSounds.Launch));
 

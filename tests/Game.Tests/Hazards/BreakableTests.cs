@@ -21,7 +21,7 @@ public class BreakableTests
         using var f = new PlatformFixture();
         f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
         f.Scene.CreateObject("SoundManager").AddComponent<AudioSource>().SceneObject.AddComponent<SoundManager>();
-        BreakableObject crate = BreakableTemplates.Make(f.Scene, BreakableTemplates.Crate, new Vector2(3f, 0f));
+        BreakableObject crate = BreakableKind.Make(f.Scene, BreakableKind.Crate, new Vector2(3f, 0f));
         f.Step();
         crate.TakeDamage(1);
         crate.TakeDamage(25);
@@ -43,7 +43,7 @@ public class BreakableTests
         var counts = new List<int>();
         for (int i = 0; i < 60; i++)
         {
-            BreakableObject jar = BreakableTemplates.Make(f.Scene, BreakableTemplates.Jar, new Vector2(i, 0f));
+            BreakableObject jar = BreakableKind.Make(f.Scene, BreakableKind.Jar, new Vector2(i, 0f));
             f.Step();
             jar.Die();
             counts.Add(jar.DropCount);
@@ -57,7 +57,7 @@ public class BreakableTests
     {
         BreakableObject? crate = null;
         using var s = new PlayerScenario([new string('.', 12), new string('.', 12), new string('.', 12), new string('#', 12)], new Vector2(4f, 1f),
-            scene => crate = BreakableTemplates.Make(scene, BreakableTemplates.Crate, new Vector2(5f, 1f)));
+            scene => crate = BreakableKind.Make(scene, BreakableKind.Crate, new Vector2(5f, 1f)));
         s.Settle();
         s.Press("Fire1");
         s.Until(() => crate!.IsDead, 1.5f, "the crate breaking");
@@ -73,8 +73,8 @@ public class BreakableTests
     {
         using var f = new PlatformFixture();
         f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
-        BreakableObject crate = BreakableTemplates.Make(f.Scene, BreakableTemplates.Crate, new Vector2(3f, 0f), lootTable: "no such table");
+        BreakableObject crate = BreakableKind.Make(f.Scene, BreakableKind.Crate, new Vector2(3f, 0f), lootTable: "no such table");
         Assert.Contains(f.Errors, e => e.Contains("no table 'no such table'", StringComparison.Ordinal));
-        Assert.Equal(GameTemplates.Current.Get<PoolObject>(LevelTemplates.DropCoin), Assert.Single(crate.dropObjects));
+        Assert.Equal(GameTemplates.Current.Get<PoolObject>(CoinKind.Dropped), Assert.Single(crate.dropObjects));
     }
 }

@@ -14,7 +14,7 @@ public class BreakingBrickTests
     {
         var f = new PlatformFixture();
         f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
-        BreakingBrick brick = BrickTemplates.Make(f.Scene, Cell);
+        BreakingBrick brick = BrickKind.Make(f.Scene, Cell);
         Controller2D visitor = f.Body(OnTop);
         f.Step();
         return (f, brick, visitor);
@@ -83,7 +83,7 @@ public class BreakingBrickTests
     public void The_real_player_standing_on_a_brick_over_a_pit_falls_through_when_it_crumbles()
     {
         string[] pit = [.. Enumerable.Repeat(new string('.', 12), 6), "#####..#####", "#####..#####"];
-        using var s = new PlayerScenario(pit, new Vector2(5.5f, 3f), scene => BrickTemplates.Make(scene, new Vector2(5f, 2f)));
+        using var s = new PlayerScenario(pit, new Vector2(5.5f, 3f), scene => BrickKind.Make(scene, new Vector2(5f, 2f)));
         s.Settle();
         s.Seconds(1.8f);
         Assert.True(s.Controller.isHittingGround);

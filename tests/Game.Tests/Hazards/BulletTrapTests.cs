@@ -12,7 +12,7 @@ public class BulletTrapTests
     {
         using var f = new PlatformFixture();
         f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
-        BulletTrap turret = TurretTemplates.Make(f.Scene, new Vector2(10f, 3f), 90f, attackDelay: 1f);
+        BulletTrap turret = TurretKind.Make(f.Scene, new Vector2(10f, 3f), 90f, attackDelay: 1f);
         f.Step(48);
         Assert.Equal(0, PlayedSounds.Count(TurretSounds.Shot));
         f.Step(4);
@@ -31,7 +31,7 @@ public class BulletTrapTests
         using var f = new PlatformFixture();
         f.Scene.CreateObject("Pool").AddComponent<PoolManager>();
         DamageProbe probe = DamageProbe.Place(f.Scene, new Vector2(4f, 0f));
-        TurretTemplates.Make(f.Scene, new Vector2(10f, 0.7f), 180f, attackDelay: 0.5f);
+        TurretKind.Make(f.Scene, new Vector2(10f, 0.7f), 180f, attackDelay: 0.5f);
         f.Step(60);
         Assert.Equal([1000], probe.Hits);
         Assert.Equal(1, PlayedSounds.Count(TurretSounds.ShotHit));

@@ -18,7 +18,7 @@ public class FlameTrapTests
     public void With_the_defaults_a_jet_burns_from_four_to_seven_seconds_then_from_eleven_to_fourteen(float seconds, bool burning, FlameTrap.State state)
     {
         using var f = new PlatformFixture();
-        FlameTrap flame = FlameTemplates.Make(f.Scene, new Vector2(3f, 1f), 0f);
+        FlameTrap flame = FlameKind.Make(f.Scene, new Vector2(3f, 1f), 0f);
         f.Step((int)MathF.Round(seconds / f.StepLength));
         Assert.Equal(burning, flame.IsBurning);
         Assert.Equal(burning, flame.jet!.ActiveSelf);
@@ -29,7 +29,7 @@ public class FlameTrapTests
     public void A_jet_hurts_only_while_it_burns_and_its_roar_plays_only_then()
     {
         using var f = new PlatformFixture();
-        FlameTrap flame = FlameTemplates.Make(f.Scene, new Vector2(3f, 1f), 0f);
+        FlameTrap flame = FlameKind.Make(f.Scene, new Vector2(3f, 1f), 0f);
         DamageProbe probe = DamageProbe.Place(f.Scene, new Vector2(5f, 0.5f));
         f.Step(195);
         Assert.Empty(probe.Hits);

@@ -53,19 +53,19 @@ public class PauseTests
         var t = new Traps();
         using var s = new PlayerScenario(Room, new Vector2(3.3f, 1f), scene =>
         {
-            t.Brick = BrickTemplates.Make(scene, new Vector2(3f, 0f));
-            t.Spikes = SpikeTemplates.Make(scene, new Vector2(1f, 1f));
-            t.Flame = FlameTemplates.Make(scene, new Vector2(12f, 1.5f), 90f, startDelay: 0.5f);
-            t.Turret = TurretTemplates.Make(scene, new Vector2(16f, 1f), 90f, attackDelay: 1f);
-            t.Mortar = BombTemplates.Make(scene, new Vector2(21f, 1f), period: 1f, range: 30f);
-            t.Wheel = ArrowWheelTemplates.Make(scene, new Vector2(8f, 6f), 90f, triggerDelay: 1.2f);
+            t.Brick = BrickKind.Make(scene, new Vector2(3f, 0f));
+            t.Spikes = SpikeKind.Make(scene, new Vector2(1f, 1f));
+            t.Flame = FlameKind.Make(scene, new Vector2(12f, 1.5f), 90f, startDelay: 0.5f);
+            t.Turret = TurretKind.Make(scene, new Vector2(16f, 1f), 90f, attackDelay: 1f);
+            t.Mortar = BombThrowerKind.Make(scene, new Vector2(21f, 1f), period: 1f, range: 30f);
+            t.Wheel = ArrowWheelKind.Make(scene, new Vector2(8f, 6f), 90f, triggerDelay: 1.2f);
             t.Wheel.GetComponent<Kolvane.Engine.Physics.CircleCollider>()!.Radius = 8f;
-            t.Blade = BladeTemplates.Make(scene, new Vector2(18f, 9f));
-            t.Saw = SawTemplates.Make(scene, [new(10f, 6f), new(14f, 6f)], PlatformMode.PingPong);
-            t.Javelin = JavelinTemplates.Make(scene, new Vector2(6f, 1f), 90f);
+            t.Blade = BladeKind.Make(scene, new Vector2(18f, 9f));
+            t.Saw = SawKind.Make(scene, [new(10f, 6f), new(14f, 6f)], PlatformMode.PingPong);
+            t.Javelin = JavelinKind.Make(scene, new Vector2(6f, 1f), 90f);
         });
         PoolManager pool = PoolManager.Instance!;
-        t.Bomb = (BombTrap)pool.UseObject(GameTemplates.Current.Get<BombTrap>(BombTemplates.Bomb), new Vector3(20f, 8f, 0f), Quaternion.Identity, true);
+        t.Bomb = (BombTrap)pool.UseObject(GameTemplates.Current.Get<BombTrap>(BombThrowerKind.Bomb), new Vector3(20f, 8f, 0f), Quaternion.Identity, true);
         t.Bomb.explosionTime = 1.5f;
         s.Seconds(0.9f);
         string before = t.Snapshot();

@@ -7,5 +7,5 @@ internal static class PlayedSounds
 {
     private static NullAudioBackend Backend => (NullAudioBackend)Sounds.System.Backend;
 
-    public static int Count(string clipName) => Backend.History.Count(s => s.Clip.Name == clipName);
+    public static int Count(SoundRecipe sound) => Backend.History.Count(s => s.Clip.Name == sound.Name);
 }

@@ -25,7 +25,7 @@ public class SawTrapTests
     {
         using var f = new PlatformFixture();
         Vector2[] points = [A, B, C];
-        SawTrap saw = SawTemplates.Make(f.Scene, points, mode);
+        SawTrap saw = SawKind.Make(f.Scene, points, mode);
         f.Step();
         Assert.Equal(A + new Vector2(saw.speed * f.StepLength, 0f), PlatformFixture.Feet(saw));
 
@@ -52,7 +52,7 @@ public class SawTrapTests
     public void A_saw_with_one_waypoint_stays_where_it_was_placed_and_keeps_spinning()
     {
         using var f = new PlatformFixture();
-        SawTrap saw = SawTemplates.Make(f.Scene, [new Vector2(3f, 3f)], PlatformMode.Loop);
+        SawTrap saw = SawKind.Make(f.Scene, [new Vector2(3f, 3f)], PlatformMode.Loop);
         saw.Transform.Position = new Vector3(5f, 5f, 0f);
         f.Step(10);
         Assert.Equal(new Vector2(5f, 5f), PlatformFixture.Feet(saw));
@@ -66,7 +66,7 @@ public class SawTrapTests
         using var s = new PlayerScenario(Floor, new Vector2(6f, 2f), scene =>
         {
             scene.CreateObject("SoundManager").AddComponent<Kolvane.Engine.Audio.AudioSource>().SceneObject.AddComponent<SoundManager>();
-            saw = SawTemplates.Make(scene, [new Vector2(1f, 2.6f), new Vector2(12f, 2.6f)], PlatformMode.PingPong);
+            saw = SawKind.Make(scene, [new Vector2(1f, 2.6f), new Vector2(12f, 2.6f)], PlatformMode.PingPong);
         });
         var health = s.Object.GetComponent<Health>()!;
         s.Until(() => health.IsDead, 3f, "the saw's kill");

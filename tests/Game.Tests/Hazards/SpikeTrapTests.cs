@@ -34,7 +34,7 @@ public class SpikeTrapTests
     public void The_side_an_intruder_enters_from_decides_which_end_rises_first_a_second_later_then_one_every_three_tenths(float enterX, int[] order)
     {
         using var f = new PlatformFixture();
-        SpikeTrapGroup group = SpikeTemplates.Make(f.Scene, RowStart);
+        SpikeTrapGroup group = SpikeKind.Make(f.Scene, RowStart);
         f.Step();
         Controller2D intruder = f.Body(new Vector2(enterX, 0f));
 
@@ -49,7 +49,7 @@ public class SpikeTrapTests
     public void A_run_ignores_a_second_intruder_and_the_row_takes_a_new_one_only_once_its_last_spike_is_down()
     {
         using var f = new PlatformFixture();
-        SpikeTrapGroup group = SpikeTemplates.Make(f.Scene, RowStart);
+        SpikeTrapGroup group = SpikeKind.Make(f.Scene, RowStart);
         f.Step();
         Controller2D first = f.Body(new Vector2(-0.3f, 0f));
         f.Step(10);
@@ -79,7 +79,7 @@ public class SpikeTrapTests
         using var s = new PlayerScenario([new string('.', 14), new string('.', 14), new string('.', 14), new string('#', 14)], new Vector2(4.5f, 1f), scene =>
         {
             scene.CreateObject("SoundManager").AddComponent<AudioSource>().SceneObject.AddComponent<SoundManager>();
-            SpikeTemplates.Make(scene, new Vector2(2f, 1f));
+            SpikeKind.Make(scene, new Vector2(2f, 1f));
         });
         var health = s.Object.GetComponent<Health>()!;
         s.Seconds(1.5f);

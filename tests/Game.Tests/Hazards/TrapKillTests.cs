@@ -20,16 +20,16 @@ public class TrapKillTests
     ];
 
     /// <summary>Each trap placed against a player standing at <see cref="Feet"/>, the sound its kill makes, and whether it kills by touch.</summary>
-    private static readonly Dictionary<string, (Action<Scene> Place, string Sound, bool Contact)> Cases = new()
+    private static readonly Dictionary<string, (Action<Scene> Place, SoundRecipe Sound, bool Contact)> Cases = new()
     {
-        ["Saw"] = (s => SawTemplates.Make(s, [Feet + new Vector2(4f, 0.7f), Feet + new Vector2(-4f, 0.7f)], PlatformMode.PingPong), SawSounds.Hit, true),
-        ["Spikes"] = (s => SpikeTemplates.Make(s, Feet - new Vector2(2.5f, 0f)), SpikeSounds.Hit, true),
-        ["Blade"] = (s => BladeTemplates.Make(s, Feet + new Vector2(0f, 3.6f)), BladeSounds.Hit, true),
-        ["Javelin"] = (s => JavelinTemplates.Make(s, Feet, 90f), JavelinSounds.Hit, true),
-        ["Flame"] = (s => FlameTemplates.Make(s, Feet + new Vector2(2f, 0.6f), 180f, startDelay: 0f), FlameSounds.Hit, true),
-        ["ArrowWheel"] = (s => ArrowWheelTemplates.Make(s, Feet + new Vector2(3f, 0.8f), 180f, count: 3, spread: 20f), ArrowWheelSounds.HitPlayer, false),
-        ["Turret"] = (s => TurretTemplates.Make(s, Feet + new Vector2(6f, 0.7f), 180f, attackDelay: 0.5f), TurretSounds.ShotHit, false),
-        ["Bomb"] = (s => BombTemplates.Make(s, Feet + new Vector2(1f, 0f), period: 0.4f), BombSounds.Blast, false),
+        ["Saw"] = (s => SawKind.Make(s, [Feet + new Vector2(4f, 0.7f), Feet + new Vector2(-4f, 0.7f)], PlatformMode.PingPong), SawSounds.Hit, true),
+        ["Spikes"] = (s => SpikeKind.Make(s, Feet - new Vector2(2.5f, 0f)), SpikeSounds.Hit, true),
+        ["Blade"] = (s => BladeKind.Make(s, Feet + new Vector2(0f, 3.6f)), BladeSounds.Hit, true),
+        ["Javelin"] = (s => JavelinKind.Make(s, Feet, 90f), JavelinSounds.Hit, true),
+        ["Flame"] = (s => FlameKind.Make(s, Feet + new Vector2(2f, 0.6f), 180f, startDelay: 0f), FlameSounds.Hit, true),
+        ["ArrowWheel"] = (s => ArrowWheelKind.Make(s, Feet + new Vector2(3f, 0.8f), 180f, count: 3, spread: 20f), ArrowWheelSounds.HitPlayer, false),
+        ["Turret"] = (s => TurretKind.Make(s, Feet + new Vector2(6f, 0.7f), 180f, attackDelay: 0.5f), TurretSounds.ShotHit, false),
+        ["Bomb"] = (s => BombThrowerKind.Make(s, Feet + new Vector2(1f, 0f), period: 0.4f), BombSounds.Blast, false),
     };
 
     public static TheoryData<string> Kinds => new(Cases.Keys);

@@ -5,6 +5,7 @@ using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Tweening;
 using Kolvane.Events;
+using Moonblade.Content.Levels;
 
 namespace Game.Tests.UI;
 
@@ -20,6 +21,7 @@ public sealed class LevelScreensFixture : IDisposable
     {
         this.sceneName = sceneName;
         Game = new GameRuntime(extraScenes: [sceneName, "Loading", "Menu"]);
+        SaveSystem.StartRun(Game.Runtime); // as the game does before its first scene: the screens save this run's progress
         GameData.Instance!.skillLevels = [0, 0, 0, 0, 0, 0, 0];
         Tweens.IgnoreTimeScaleByDefault = true;
         Restart();

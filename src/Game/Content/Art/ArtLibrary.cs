@@ -1,3 +1,5 @@
+using Moonblade.Content.Levels;
+
 /// <summary>Paints every sprite of the game, grouped by subject.</summary>
 public static class ArtLibrary
 {
@@ -9,6 +11,5 @@ public static class ArtLibrary
         BackgroundArt.Paint(),
         LevelObjectArt.Paint(),
         UiArt.Paint(),
-        HazardArt.Paint(),
     ];
 }

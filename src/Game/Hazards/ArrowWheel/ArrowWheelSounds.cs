@@ -1,9 +1,11 @@
 /// <summary>The wheel's gears ratcheting round as its bows let go together; an arrow thunking into stone or wood, or into the player.</summary>
 internal static class ArrowWheelSounds
 {
-    public const string Volley = "ArrowVolley", HitGround = "ArrowHitGround", HitPlayer = "ArrowHitPlayer";
+    public static readonly SoundRecipe Volley = SoundRecipe.Effect("ArrowVolley", RenderVolley);
+    public static readonly SoundRecipe HitGround = SoundRecipe.Effect("ArrowHitGround", RenderHitGround);
+    public static readonly SoundRecipe HitPlayer = SoundRecipe.Effect("ArrowHitPlayer", RenderHitPlayer);
 
-    public static IReadOnlyList<HazardSound> All => [new(Volley, RenderVolley), new(HitGround, RenderHitGround), new(HitPlayer, RenderHitPlayer)];
+    public static IReadOnlyList<SoundRecipe> All => [Volley, HitGround, HitPlayer];
 
     private static float[] RenderVolley()
     {

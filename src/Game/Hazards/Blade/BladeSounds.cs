@@ -1,9 +1,10 @@
 /// <summary>The pendulum's heavy sweep through the air, and the slash when it catches the player.</summary>
 internal static class BladeSounds
 {
-    public const string Sweep = "BladeSweep", Hit = "TrapSlash";
+    public static readonly SoundRecipe Sweep = SoundRecipe.Effect("BladeSweep", RenderSweep);
+    public static readonly SoundRecipe Hit = SoundRecipe.Effect("TrapSlash", RenderHit);
 
-    public static IReadOnlyList<HazardSound> All => [new(Sweep, RenderSweep), new(Hit, RenderHit)];
+    public static IReadOnlyList<SoundRecipe> All => [Sweep, Hit];
 
     private static float[] RenderSweep()
     {

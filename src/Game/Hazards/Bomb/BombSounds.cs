@@ -1,9 +1,10 @@
 /// <summary>The mortar's hollow thump as it lobs a bomb, and the bomb's blast: a deep boom, a crack and falling debris.</summary>
 internal static class BombSounds
 {
-    public const string Launch = "MortarLaunch", Blast = "BombBlast";
+    public static readonly SoundRecipe Launch = SoundRecipe.Effect("MortarLaunch", RenderLaunch);
+    public static readonly SoundRecipe Blast = SoundRecipe.Effect("BombBlast", RenderBlast);
 
-    public static IReadOnlyList<HazardSound> All => [new(Launch, RenderLaunch), new(Blast, RenderBlast)];
+    public static IReadOnlyList<SoundRecipe> All => [Launch, Blast];
 
     private static float[] RenderLaunch()
     {

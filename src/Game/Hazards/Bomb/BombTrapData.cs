@@ -10,8 +10,10 @@ public sealed class BombTrapData : HazardTuning
     public float tossSide = 4f;
     public float tossUp = 4f;
     public float blastRadius = 2.3f;
-    public float throwPeriod = 3f;
-    public float throwRange = 7f;
+    public const float DefaultThrowPeriod = 3f, DefaultThrowRange = 7f;
+
+    public float throwPeriod = DefaultThrowPeriod;
+    public float throwRange = DefaultThrowRange;
 
     public static BombTrapData Instance => Load(_instance);
 
@@ -22,7 +24,7 @@ public sealed class BombTrapData : HazardTuning
         tossSide = Within(tossSide, nameof(tossSide), 0f, 20f, 4f);
         tossUp = Within(tossUp, nameof(tossUp), 0f, 20f, 4f);
         blastRadius = Within(blastRadius, nameof(blastRadius), 0.1f, 10f, 2.3f);
-        throwPeriod = Within(throwPeriod, nameof(throwPeriod), 0.3f, 60f, 3f);
-        throwRange = Within(throwRange, nameof(throwRange), 0.5f, 40f, 7f);
+        throwPeriod = Within(throwPeriod, nameof(throwPeriod), 0.3f, 60f, DefaultThrowPeriod);
+        throwRange = Within(throwRange, nameof(throwRange), 0.5f, 40f, DefaultThrowRange);
     }
 }

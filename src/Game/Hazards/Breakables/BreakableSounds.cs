@@ -1,10 +1,12 @@
 /// <summary>A crate splintering apart and a jar shattering, two takes each so repeated breaks vary.</summary>
 internal static class BreakableSounds
 {
-    public const string Crate1 = "CrateBreak1", Crate2 = "CrateBreak2", Jar1 = "JarBreak1", Jar2 = "JarBreak2";
+    public static readonly SoundRecipe Crate1 = SoundRecipe.Effect("CrateBreak1", () => Crate(0));
+    public static readonly SoundRecipe Crate2 = SoundRecipe.Effect("CrateBreak2", () => Crate(1));
+    public static readonly SoundRecipe Jar1 = SoundRecipe.Effect("JarBreak1", () => Jar(0));
+    public static readonly SoundRecipe Jar2 = SoundRecipe.Effect("JarBreak2", () => Jar(1));
 
-    public static IReadOnlyList<HazardSound> All =>
-        [new(Crate1, () => Crate(0)), new(Crate2, () => Crate(1)), new(Jar1, () => Jar(0)), new(Jar2, () => Jar(1))];
+    public static IReadOnlyList<SoundRecipe> All => [Crate1, Crate2, Jar1, Jar2];
 
     private static float[] Crate(int take)
     {

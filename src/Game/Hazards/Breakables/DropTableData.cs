@@ -29,7 +29,7 @@ public sealed class DropTableData : DataAsset
                 if (TemplateCatalog.Builders.ContainsKey(name) && templates.Get(name).GetComponent<PoolObject>() is { } drop) drops.Add(drop);
                 else Log.Error($"DropTables: table '{tableName}' lists '{name}', which is not a pooled template; left out.");
             }
-        if (drops.Count == 0) drops.Add(templates.Get<PoolObject>(LevelTemplates.DropCoin));
+        if (drops.Count == 0) drops.Add(templates.Get<PoolObject>(CoinKind.Dropped));
         return drops;
     }
 }

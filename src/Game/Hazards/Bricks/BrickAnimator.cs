@@ -15,7 +15,7 @@ public static class BrickAnimator
         c.AddBool(BreakingBrick.IsCracking);
         AnimationClip cracking = HazardArt.Clip(BrickPainter.Cracking);
         for (int step = 0; step < BrickPainter.CrackSteps; step++)
-            cracking.AddEventWithObject(step / (BrickPainter.CrackSteps / 2f), nameof(AnimationSound.PlaySound), HazardSounds.Shared.Get(BrickSounds.Crack));
+            cracking.AddEventWithObject(step / (BrickPainter.CrackSteps / 2f), nameof(AnimationSound.PlaySound), BrickSounds.Crack.Clip);
         ControllerState whole = c.AddState(Whole, HazardArt.Clip(BrickPainter.Solid));
         ControllerState crack = c.AddState(Cracking, cracking);
         whole.TransitionTo(crack).When(BreakingBrick.IsCracking);

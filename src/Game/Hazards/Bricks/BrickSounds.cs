@@ -1,9 +1,10 @@
 /// <summary>Stone creaking as a crack runs through the brick, and the brick crumbling away in a rush of grit.</summary>
 internal static class BrickSounds
 {
-    public const string Crack = "BrickCrack", Crumble = "BrickCrumble";
+    public static readonly SoundRecipe Crack = SoundRecipe.Effect("BrickCrack", RenderCrack);
+    public static readonly SoundRecipe Crumble = SoundRecipe.Effect("BrickCrumble", RenderCrumble);
 
-    public static IReadOnlyList<HazardSound> All => [new(Crack, RenderCrack), new(Crumble, RenderCrumble)];
+    public static IReadOnlyList<SoundRecipe> All => [Crack, Crumble];
 
     private static float[] RenderCrack()
     {

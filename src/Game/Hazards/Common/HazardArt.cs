@@ -3,20 +3,16 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Moonblade.Content.Levels;
 
-/// <summary>The traps' painted art set and the pictures and clips made from it.</summary>
+/// <summary>The traps' pictures, painted into the level objects' art set, and the sprites and clips made from them.</summary>
 public static class HazardArt
 {
-    public const string Set = "hazards";
+    public const string Set = LevelObjectArt.Set;
 
     /// <summary>Draw orders: rails and slots behind the traps, javelin shafts behind the ground they hide in.</summary>
     public const int HiddenOrder = LevelDrawOrder.Ground - 5, RailOrder = LevelDrawOrder.Objects - 5;
     public const int TrapOrder = LevelDrawOrder.Objects, EffectOrder = LevelDrawOrder.ObjectEffects;
 
-    public static ArtSet Paint() => new(Set, [.. HazardKinds.All.SelectMany(kind => kind.PaintArt())]);
-
-    public static AnimationClip Clip(string animation) => LevelArt.Clip(Set, animation);
-
-    public static Sprite Sprite(string animation, int frame = 0) => GameArt.Shared.Sprite(Set, animation, frame);
+    public static AnimationClip Clip(string animation) => PaintedClips.Clip(Set, animation);
 
     public static SpriteRenderer Still(SceneObject obj, string animation, int order) => LevelArt.Still(obj, Set, animation, order);
 

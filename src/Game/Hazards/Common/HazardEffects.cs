@@ -13,11 +13,11 @@ public static class HazardEffects
         var effect = new SceneObject(name);
         var vfx = effect.AddComponent<PoolVFX>();
         vfx.isHideOnDelay = true;
-        vfx.hideDelay = EffectAnimators.Length(set, animation);
+        vfx.hideDelay = PaintedClips.Length(set, animation);
         SceneObject picture = HazardParts.Child(effect, "Picture", Vector2.Zero);
         picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
         picture.AddComponent<SpriteRenderer>().SortingOrder = HazardArt.EffectOrder;
-        picture.AddComponent<Animator>().Controller = EffectAnimators.Of(set, animation);
+        picture.AddComponent<Animator>().Controller = PaintedClips.Player(set, animation);
         if (sound is not null)
         {
             effect.AddComponent<AudioSource>();

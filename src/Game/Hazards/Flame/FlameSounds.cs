@@ -1,10 +1,12 @@
 /// <summary>The vent sputtering as it winds up, the roar while it burns (a loop), and the flash of the flame catching the player.</summary>
 internal static class FlameSounds
 {
-    public const string Ignite = "FlameIgnite", Roar = "FlameRoar", Hit = "FlameHit";
+    public static readonly SoundRecipe Ignite = SoundRecipe.Effect("FlameIgnite", RenderIgnite);
+    public static readonly SoundRecipe Roar = SoundRecipe.Loop("FlameRoar", RenderRoar);
+    public static readonly SoundRecipe Hit = SoundRecipe.Effect("FlameHit", RenderHit);
     private const float RoarSeconds = 2f, RoarCrossfade = 0.25f;
 
-    public static IReadOnlyList<HazardSound> All => [new(Ignite, RenderIgnite), new(Roar, RenderRoar, Loop: true), new(Hit, RenderHit)];
+    public static IReadOnlyList<SoundRecipe> All => [Ignite, Roar, Hit];
 
     private static float[] RenderIgnite()
     {

@@ -5,18 +5,20 @@ public sealed class FlameTrapData : HazardTuning
 {
     private static readonly SharedAsset<FlameTrapData> _instance = new("TrapFlame");
 
-    public float startDelay = 2f;
-    public float startEffectTime = 2f;
-    public float flameEffectTime = 3f;
-    public float resetTime = 2f;
+    public const float DefaultStartDelay = 2f, DefaultStartEffectTime = 2f, DefaultFlameEffectTime = 3f, DefaultResetTime = 2f;
+
+    public float startDelay = DefaultStartDelay;
+    public float startEffectTime = DefaultStartEffectTime;
+    public float flameEffectTime = DefaultFlameEffectTime;
+    public float resetTime = DefaultResetTime;
 
     public static FlameTrapData Instance => Load(_instance);
 
     protected override void OnLoaded()
     {
-        startDelay = Within(startDelay, nameof(startDelay), 0f, 60f, 2f);
-        startEffectTime = Within(startEffectTime, nameof(startEffectTime), 0.1f, 60f, 2f);
-        flameEffectTime = Within(flameEffectTime, nameof(flameEffectTime), 0.1f, 60f, 3f);
-        resetTime = Within(resetTime, nameof(resetTime), 0.1f, 60f, 2f);
+        startDelay = Within(startDelay, nameof(startDelay), 0f, 60f, DefaultStartDelay);
+        startEffectTime = Within(startEffectTime, nameof(startEffectTime), 0.1f, 60f, DefaultStartEffectTime);
+        flameEffectTime = Within(flameEffectTime, nameof(flameEffectTime), 0.1f, 60f, DefaultFlameEffectTime);
+        resetTime = Within(resetTime, nameof(resetTime), 0.1f, 60f, DefaultResetTime);
     }
 }

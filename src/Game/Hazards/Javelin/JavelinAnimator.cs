@@ -29,7 +29,7 @@ public static class JavelinAnimator
                 harm.Key(time, harmful);
             }
         }
-        clip.AddEventWithObject(JavelinThrust.ThrustAt - 0.03f, nameof(AnimationSound.PlaySound), HazardSounds.Shared.Get(JavelinSounds.Thrust));
+        clip.AddEventWithObject(JavelinThrust.ThrustAt - 0.03f, nameof(AnimationSound.PlaySound), JavelinSounds.Thrust.Clip);
         var c = new AnimationController("Javelin");
         c.AddState(Thrust, clip);
         return c;

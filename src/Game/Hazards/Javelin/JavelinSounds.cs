@@ -1,9 +1,10 @@
 /// <summary>The javelins stabbing out of their slots with a wooden clack and a hiss, and the hit when one finds the player.</summary>
 internal static class JavelinSounds
 {
-    public const string Thrust = "JavelinThrust", Hit = "JavelinHit";
+    public static readonly SoundRecipe Thrust = SoundRecipe.Effect("JavelinThrust", RenderThrust);
+    public static readonly SoundRecipe Hit = SoundRecipe.Effect("JavelinHit", RenderHit);
 
-    public static IReadOnlyList<HazardSound> All => [new(Thrust, RenderThrust), new(Hit, RenderHit)];
+    public static IReadOnlyList<SoundRecipe> All => [Thrust, Hit];
 
     private static float[] RenderThrust()
     {

@@ -1,9 +1,9 @@
 /// <summary>The saw biting: a buzzing tooth-rate rasp over a metallic screech, cut off short.</summary>
 internal static class SawSounds
 {
-    public const string Hit = "SawHit";
+    public static readonly SoundRecipe Hit = SoundRecipe.Effect("SawHit", RenderHit);
 
-    public static IReadOnlyList<HazardSound> All => [new(Hit, RenderHit)];
+    public static IReadOnlyList<SoundRecipe> All => [Hit];
 
     private static float[] RenderHit()
     {

@@ -5,14 +5,16 @@ public sealed class SawTrapData : HazardTuning
 {
     private static readonly SharedAsset<SawTrapData> _instance = new("TrapSaw");
 
-    public float speed = 5f;
-    public float rotationSpeed = 180f;
+    public const float DefaultSpeed = 5f, DefaultRotationSpeed = 180f;
+
+    public float speed = DefaultSpeed;
+    public float rotationSpeed = DefaultRotationSpeed;
 
     public static SawTrapData Instance => Load(_instance);
 
     protected override void OnLoaded()
     {
-        speed = Within(speed, nameof(speed), 0.1f, 20f, 5f);
-        rotationSpeed = Within(rotationSpeed, nameof(rotationSpeed), -2000f, 2000f, 180f);
+        speed = Within(speed, nameof(speed), 0.1f, 20f, DefaultSpeed);
+        rotationSpeed = Within(rotationSpeed, nameof(rotationSpeed), -2000f, 2000f, DefaultRotationSpeed);
     }
 }

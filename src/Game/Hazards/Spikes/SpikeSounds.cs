@@ -1,9 +1,10 @@
 /// <summary>Spikes shooting out of their plate with a steel "shing", and the stab when one catches the player.</summary>
 internal static class SpikeSounds
 {
-    public const string Rise = "SpikeRise", Hit = "SpikeHit";
+    public static readonly SoundRecipe Rise = SoundRecipe.Effect("SpikeRise", RenderRise);
+    public static readonly SoundRecipe Hit = SoundRecipe.Effect("SpikeHit", RenderHit);
 
-    public static IReadOnlyList<HazardSound> All => [new(Rise, RenderRise), new(Hit, RenderHit)];
+    public static IReadOnlyList<SoundRecipe> All => [Rise, Hit];
 
     private static float[] RenderRise()
     {

@@ -1,9 +1,10 @@
 /// <summary>The turret's shot, a cough of fire with a metal clank, and the hiss and pop where the shot ends.</summary>
 internal static class TurretSounds
 {
-    public const string Shot = "TurretShot", ShotHit = "TurretShotHit";
+    public static readonly SoundRecipe Shot = SoundRecipe.Effect("TurretShot", RenderShot);
+    public static readonly SoundRecipe ShotHit = SoundRecipe.Effect("TurretShotHit", RenderShotHit);
 
-    public static IReadOnlyList<HazardSound> All => [new(Shot, RenderShot), new(ShotHit, RenderShotHit)];
+    public static IReadOnlyList<SoundRecipe> All => [Shot, ShotHit];
 
     private static float[] RenderShot()
     {

@@ -5,7 +5,9 @@ public sealed class TurretTrapData : HazardTuning
 {
     private static readonly SharedAsset<TurretTrapData> _instance = new("TrapTurret");
 
-    public float attackDelay = 5f;
+    public const float DefaultAttackDelay = 5f;
+
+    public float attackDelay = DefaultAttackDelay;
     public float bulletSpeed = 8f;
     public float bulletLife = 4f;
 
@@ -13,7 +15,7 @@ public sealed class TurretTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        attackDelay = Within(attackDelay, nameof(attackDelay), 0.2f, 60f, 5f);
+        attackDelay = Within(attackDelay, nameof(attackDelay), 0.2f, 60f, DefaultAttackDelay);
         bulletSpeed = Within(bulletSpeed, nameof(bulletSpeed), 1f, 30f, 8f);
         bulletLife = Within(bulletLife, nameof(bulletLife), 0.2f, 20f, 4f);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Services;
 using Kolvane.Engine.UI;
+using Kolvane.Events;
 
 /// <summary>
 /// Scores the finished level (lives × 50, seconds left × 2, gold collected), offers a rewarded advertisement that
@@ -9,6 +10,8 @@ using Kolvane.Engine.UI;
 /// </summary>
 public class LevelCompleteUI : Menu<LevelCompleteUI>
 {
+    public override GameManagerEventType? OpenedBy => GameManagerEventType.LevelComplete;
+
     public const int PointsPerLife = 50;
     public const int PointsPerSecond = 2;
     public const int GoldMultiplier = 3;
@@ -68,10 +71,10 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         Animate(false);
         ILevelFlow level = LevelLink.Required;
         int lives = level.PlayerLives, seconds = level.Countdown;
-        livesResult = lives * PointsPerLife;
-        countdownResult = seconds * PointsPerSecond;
+        livesResult = Counter.Multiply(lives, PointsPerLife);
+        countdownResult = Counter.Multiply(seconds, PointsPerSecond);
         collectedResult = level.CollectedCoins;
-        totalResult = collectedResult + livesResult + countdownResult;
+        totalResult = Counter.Add(Counter.Add(collectedResult, livesResult), countdownResult);
 
         livesText!.Text = lives.ToString(CultureInfo.InvariantCulture) + " x " + PointsPerLife.ToString(CultureInfo.InvariantCulture);
         secondsText!.Text = seconds.ToString(CultureInfo.InvariantCulture) + " x " + PointsPerSecond.ToString(CultureInfo.InvariantCulture);
@@ -100,7 +103,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         didClickNext = true;
         GameData data = Data;
         int multiplier = didShowAds || data.IsUsingGoldMultiplier ? GoldMultiplier : 1;
-        data.GoldCount = data.GoldCount + totalResult * multiplier;
+        data.AddGold(Counter.Multiply(totalResult, multiplier));
         SaveBinary.SaveGameData(data);
 
         List<LevelData> levels = GameModesData.Instance!.gameModes[(int)data.currentGameMode].levels;
