@@ -29,6 +29,13 @@ public class TrapsCourseTests
     public void A_run_dies_to_each_kind_of_lethal_trap_in_turn_and_still_reaches_the_finish()
     {
         RouteRecording recording = RouteRecorder.Record(TrapsRoutes.Deaths());
+        // Written where golden runs are recorded, so the deaths can be watched in the window with --input.
+        if (Environment.GetEnvironmentVariable("MOONBLADE_GOLDEN_RECORD") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, TrapsRoutes.Scene + ".deaths.json"), recording.ScriptJson);
+            File.WriteAllText(Path.Combine(folder, TrapsRoutes.Scene + ".deaths.trace.txt"), recording.Trace);
+        }
         Assert.True(recording.Failure is null, $"{recording.Failure}\n{string.Join('\n', recording.Trace.Split('\n').TakeLast(30))}");
         foreach ((string trap, _, _) in TrapsRoutes.Lethal)
             Assert.Contains($"-- killed by {trap}", recording.Trace);
