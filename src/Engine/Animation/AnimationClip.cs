@@ -45,6 +45,8 @@ public sealed class AnimationClip
     }
 
     /// <summary>The frame shown at a time inside the clip; the last frame from the end on.</summary>
+    internal long LengthTicks => AnimationTicks.From(Length);
+
     public Sprite? FrameAt(float clipTime)
     {
         if (frames.Length == 0) return null;
@@ -67,6 +69,9 @@ public sealed class AnimationClip
 
     /// <summary>Sets the size and offset of the box (a collider implementing <see cref="IAnimatedBox"/>) at the path.</summary>
     public BoxShapeTrack ShapeBox(string path = "") => AddTrack(new BoxShapeTrack(path));
+
+    /// <summary>Places and turns the object at the path while the clip plays.</summary>
+    public PoseTrack MovePart(string path) => AddTrack(new PoseTrack(path));
 
     private AnimationClip AddEvent(ClipEvent e)
     {
