@@ -1,4 +1,5 @@
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Services;
 using Kolvane.Engine.UI;
 using Kolvane.Events;
 
@@ -100,5 +101,36 @@ public class ScreenPressTests
         f.Seconds(0.1f);
         Tap(f);
         Assert.True(acted());
+    }
+
+    [Fact]
+    public void Submit_during_the_triple_gold_advertisement_reaches_only_the_advertisement()
+    {
+        using var f = new LevelScreensFixture();
+        GameData.Instance!.GoldCount = 100;
+        LevelCompleteTests.MakeRewardedReady(f);
+        (f.Level.PlayerLives, f.Level.Countdown, f.Level.CollectedCoins) = (2, 17, 40);
+        GameTime.TimeScale = 0f;
+        f.Raise(GameManagerEventType.LevelComplete);
+        f.Seconds(2f);
+        LevelCompleteUI screen = LevelCompleteUI.Instance!;
+        UISystem.Current.Select(screen.adsButton);
+        Tap(f);
+        Assert.NotNull(Advertising.Service.Current);
+
+        for (int i = 0; i < 8; i++)
+        {
+            f.Seconds(0.1f);
+            Tap(f);                  // mashing through the advertisement
+        }
+        Assert.Empty(f.Level.Calls);
+        f.Seconds(5f);
+        Assert.Null(Advertising.Service.Current);
+        Assert.True(screen.x3Text!.SceneObject.ActiveSelf);
+
+        f.Tick(2);
+        Tap(f);                      // back on the screen: next, with the gold tripled
+        Assert.Equal(100 + 3 * 174, GameData.Instance.GoldCount);
+        Assert.Equal(["LoadSceneAsync(Loading)"], f.Level.Calls);
     }
 }
