@@ -8,7 +8,7 @@ namespace Kolvane.Engine.UI;
 /// Keyboard and pad control of the UI, through the actions the game names for it: the two movement axes move the
 /// selection to the nearest selectable in that direction (or let a slider use them), the submit button presses the
 /// selected widget, the back button goes to the selected object's back handler or, when none takes it, to the UI's
-/// back listeners.
+/// back listeners. With a modal up, all of it stays inside the modal.
 /// </summary>
 internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAxis, ButtonInput submit, ButtonInput back)
 {
@@ -54,17 +54,18 @@ internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAx
         UISelectable? from = ui.Selected;
         if (from is null)
         {
-            ui.Select(FirstInReadingOrder(ui, ui.Selectables));
+            ui.Select(FirstInReadingOrder(ui));
             return;
         }
         if (from.Navigate(direction)) return;
-        UISelectable? next = Nearest(ui, ui.Selectables, from, direction);
+        UISelectable? next = Nearest(ui, from, direction);
         if (next is not null) ui.Select(next);
     }
 
     /// <summary>Favours widgets straight ahead and close: the distance along the direction over the squared distance.</summary>
-    internal static UISelectable? Nearest(UISystem ui, List<UISelectable> all, UISelectable from, NavigationDirection direction)
+    internal static UISelectable? Nearest(UISystem ui, UISelectable from, NavigationDirection direction)
     {
+        List<UISelectable> all = ui.Selectables;
         Vector2 start = from.Rect.ScreenRect.Center();
         Vector2 dir = direction switch
         {
@@ -92,8 +93,9 @@ internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAx
         return best;
     }
 
-    private static UISelectable? FirstInReadingOrder(UISystem ui, List<UISelectable> all)
+    private static UISelectable? FirstInReadingOrder(UISystem ui)
     {
+        List<UISelectable> all = ui.Selectables;
         UISelectable? first = null;
         Vector2 firstAt = default;
         for (int i = 0; i < all.Count; i++)

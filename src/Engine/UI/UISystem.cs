@@ -5,7 +5,8 @@ namespace Kolvane.Engine.UI;
 /// <summary>
 /// The UI's part of the frame loop. Right after input is polled it arranges layouts, finds the raycast target under
 /// the pointer, routes the pointer events and runs keyboard and pad navigation, so components read this frame's UI
-/// input in their frame hooks. It keeps the enabled canvases (top first), selectables and layouts, and the selection.
+/// input in their frame hooks. It keeps the enabled canvases (top first), selectables and layouts, the selection, and
+/// the modals that keep the input to themselves while they are up.
 /// </summary>
 public sealed class UISystem : EngineModule
 {
