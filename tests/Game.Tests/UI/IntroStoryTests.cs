@@ -120,6 +120,19 @@ public sealed class IntroStoryTests : IDisposable
     }
 
     [Fact]
+    public void A_story_whose_timeline_cannot_be_read_still_hands_over_to_the_level()
+    {
+        SceneObject director = game.Make("Director");
+        var player = director.AddComponent<TimelinePlayer>();
+        director.AddComponent<IntroManager>().playable = player;
+
+        game.Tick(3);
+
+        Assert.Equal("Loading", game.Runtime.Scenes.ActiveName);
+        Assert.Equal("Level 01", GameData.Instance!.sceneToLoad);
+    }
+
+    [Fact]
     public void A_caption_index_beyond_the_story_texts_logs_one_error_and_leaves_the_label()
     {
         Start("LanguageEnglish");

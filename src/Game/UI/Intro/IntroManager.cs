@@ -11,6 +11,7 @@ public class IntroManager : Component
     public const string LoadingScene = "Loading";
 
     public TimelinePlayer? playable;
+    private bool leaving;
     /// <summary>Where the closing beat starts, in seconds of the timeline.</summary>
     public float skipTime = 44.39f;
     public string sceneToLoad = "Level 01";
@@ -23,6 +24,8 @@ public class IntroManager : Component
             Log.Error($"IntroManager on {SceneObject} has no timeline player; the intro cannot play.");
             return;
         }
+        // The story's own end event loads the level; a story that cannot be read ends at once and still hands over.
+        playable.Ended += _ => LoadLevel();
         playable.Play();
     }
 
@@ -38,8 +41,11 @@ public class IntroManager : Component
         playable.Time = to;
     }
 
+    /// <summary>Hands the level to the loading scene, once: the end event and the timeline's end come in the same frame.</summary>
     public void LoadLevel()
     {
+        if (leaving) return;
+        leaving = true;
         if (GameData.Instance is { } data) data.sceneToLoad = sceneToLoad;
         SceneLoader.Load(LoadingScene);
     }
