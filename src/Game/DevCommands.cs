@@ -18,7 +18,7 @@ public static class DevCommands
         }
         IReadOnlyList<string> written = args[0] == "--export-art"
             ? ArtExport.WriteContactSheets(args[1])
-            : SoundLibrary.ExportAll(args[1]);
+            : [.. SoundLibrary.ExportAll(args[1]), .. EnemySounds.ExportAll(args[1])];
         foreach (string path in written) Console.WriteLine(path);
         return true;
     }

@@ -9,5 +9,6 @@ public static class ArtLibrary
         BackgroundArt.Paint(),
         LevelObjectArt.Paint(),
         UiArt.Paint(),
+        .. EnemyArt.Paint(),
     ];
 }

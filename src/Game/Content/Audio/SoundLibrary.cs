@@ -144,12 +144,15 @@ public sealed class SoundLibrary
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "No recipe for this sound."),
     };
 
-    private static AudioClip Effect(SoundId id, float[] rendered)
+    private static AudioClip Effect(SoundId id, float[] rendered) => FinishEffect(id.ToString(), rendered);
+
+    /// <summary>An effect as every effect of the game ends up: its silent tail trimmed, faded at both ends, peaking at -1 dBFS.</summary>
+    internal static AudioClip FinishEffect(string name, float[] rendered)
     {
         float[] samples = SilenceTrimmer.TrimEnd(rendered, EffectTailDecibels);
         EdgeFades.Apply(samples, EdgeFades.DefaultFadeIn, EdgeFades.DefaultFadeOut);
         PeakNormalizer.Normalize(samples, EffectPeakDecibels);
-        return new AudioClip(id.ToString(), samples, SynthFormat.SampleRate);
+        return new AudioClip(name, samples, SynthFormat.SampleRate);
     }
 
     private static AudioClip Music(SoundId id, float[] loop)
