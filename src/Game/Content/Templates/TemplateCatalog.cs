@@ -10,6 +10,7 @@ public static class TemplateCatalog
             LevelTemplates.All,
             PlatformTemplates.All,
             ScreenTemplates.All,
+            EnemyTemplates.All,
         };
 
     // Each subsystem's table joins the catalogue as one entry of this initializer.

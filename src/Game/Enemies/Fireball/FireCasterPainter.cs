@@ -4,7 +4,7 @@ using static FigureFrames;
 
 /// <summary>
 /// The fire caster: a hooded monk in a long soot-brown robe trimmed with embers, fire cupped in his hands; his cast
-/// thrusts a fireball forward. The fireball and its burst are painted here too. His art faces right.
+/// thrusts a fireball forward. His fireball and its burst are painted here too. His art faces right.
 /// </summary>
 public static class FireCasterPainter
 {
@@ -31,8 +31,11 @@ public static class FireCasterPainter
     [
         Idle(), Cast(), Hurt(), Death(),
         PaintedAnimation.Still("corpse", Freehand(Layout, (c, p) => EmptyRobe(c, p, 0f), faceLeft: false)),
-        Fireball(), Burst(),
-    ]);
+    ])
+    { PixelsPerUnit = Enemy.ArtPixelsPerUnit };
+
+    /// <summary>The fireball and its burst, for the set of projectiles drawn at the world's own scale.</summary>
+    public static IEnumerable<PaintedAnimation> Shots() => [Fireball(), Burst()];
 
     private static PaintedAnimation Animate(string name, IReadOnlyList<FigurePose> poses, float fps, bool loop,
         IReadOnlyDictionary<string, int[]>? markers = null) =>

@@ -33,7 +33,8 @@ public static class SamuraiPainter
     [
         Idle(), Walk(), Attack(), Hurt(), Death(),
         PaintedAnimation.Still("corpse", Render(Lying, Rig, Layout, Dress, faceLeft: false)),
-    ]);
+    ])
+    { PixelsPerUnit = Enemy.ArtPixelsPerUnit };
 
     private static PaintedAnimation Animate(string name, IReadOnlyList<FigurePose> poses, float fps, bool loop,
         IReadOnlyDictionary<string, int[]>? markers = null) =>

@@ -33,8 +33,11 @@ public static class SkeletonPainter
     [
         Idle(), Walk(), Attack(), Fire(), Hurt(), Death(),
         PaintedAnimation.Still("corpse", Freehand(Layout, (c, p) => BonePile(c, p, 1f), faceLeft: true)),
-        BoneSpin(),
-    ]);
+    ])
+    { PixelsPerUnit = Enemy.ArtPixelsPerUnit };
+
+    /// <summary>What it throws, for the set of projectiles drawn at the world's own scale.</summary>
+    public static IEnumerable<PaintedAnimation> Shots() => [BoneSpin()];
 
     private static PaintedAnimation Animate(string name, IReadOnlyList<FigurePose> poses, float fps, bool loop,
         IReadOnlyDictionary<string, int[]>? markers = null) =>
@@ -118,7 +121,7 @@ public static class SkeletonPainter
             c.Outline(Ink);
             frames[i] = new PaintedFrame(c.Image, 8, 8);
         }
-        return new PaintedAnimation("bone", frames, 16f, true);
+        return new PaintedAnimation("skeleton_bone", frames, 16f, true);
     }
 
     private static void Dress(PixelCanvas c, FigureJoints j, FigurePose pose)
