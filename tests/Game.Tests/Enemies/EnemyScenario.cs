@@ -9,7 +9,8 @@ namespace Game.Tests.Enemies;
 
 /// <summary>
 /// A small level built by code: a tile map drawn as text (see <see cref="TileSketch"/>), the pool, a level manager
-/// that spawns the real player at its start point (with the countdown off), and whatever enemies the test places.
+/// that spawns the real player at its start point (with the countdown off) and hears its deaths, and whatever
+/// enemies the test places.
 /// A stand-in "Ending" scene counts how often it is loaded. One frame is one physics step.
 /// </summary>
 internal sealed class EnemyScenario : IDisposable
@@ -36,6 +37,7 @@ internal sealed class EnemyScenario : IDisposable
             Manager.playerTemplate = GameTemplates.Current.Get(PlayerTemplates.Player);
             Manager.counterEnabled = false;
             managerObject.SetActive(true);
+            scene.CreateObject("PlayerEventListener").AddComponent<PlayerEventListener>().eventResponse.Add(Manager, nameof(GameManager.OnPlayerEvent));
         });
         Runtime.Scenes.Register(EndingScene.Name, _ => EndingLoads++);
         Runtime.Scenes.LoadNow("Scenario");

@@ -100,7 +100,7 @@ public class Enemy : Component
     // ----- what the kinds share -----
 
     /// <summary>The sprite's x scale that faces left: the kinds whose art faces right look left mirrored.</summary>
-    protected virtual float ScaleFacingLeft => -FacingScale;
+    public virtual float ScaleFacingLeft => -FacingScale;
 
     /// <summary>Turns the sprite toward the player: left when the left ray saw it, right otherwise.</summary>
     protected void FacePlayer() => Face(onPlayerLeft);

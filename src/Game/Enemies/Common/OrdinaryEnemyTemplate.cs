@@ -115,6 +115,8 @@ public static class OrdinaryEnemyTemplate
             var ranged = sprite.AddComponent<EnemyRangedAttack>();
             ranged.enemy = kind;
             ranged.rangedTemplate = templates.Get<PoolBullet>(template);
+            // Art that faces left faces left unmirrored: its throw goes the other way round.
+            ranged.multiply = kind.ScaleFacingLeft > 0f ? -1f : 1f;
             ranged.holder = Point(sprite, HolderName, holder);
         }
     }

@@ -6,7 +6,7 @@ public class SkeletonEnemy : CorpseEnemy
 {
     public const float StrikeReach = 0.75f;
 
-    protected override float ScaleFacingLeft => FacingScale;
+    public override float ScaleFacingLeft => FacingScale;
 
     protected override void OnPhysicsStep()
     {
