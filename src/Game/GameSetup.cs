@@ -2,7 +2,10 @@ using Kolvane.Engine.Core;
 
 namespace Moonblade;
 
-/// <summary>Everything the game registers with a fresh runtime: layers and scenes, in build order.</summary>
+/// <summary>
+/// Everything the game registers with a fresh runtime: layers and scenes, in build order. Then the run's save is
+/// read, before any scene starts, so progress is in place whichever scene the run starts in.
+/// </summary>
 public static class GameSetup
 {
     public static void Configure(EngineRuntime runtime)
@@ -16,5 +19,6 @@ public static class GameSetup
         Content.PlayerScenes.PlayerScenes.Register(runtime);
         Content.Platforms.PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
+        SaveSystem.StartRun(runtime);
     }
 }

@@ -23,4 +23,6 @@ public abstract class EngineModule
     protected internal virtual void EndFrame() { }
     /// <summary>Before a scene's objects are destroyed.</summary>
     protected internal virtual void SceneUnloading(Scene scene) { }
+    /// <summary>When the runtime is disposed, after its last scene: let go of what the module holds for the run (files, locks).</summary>
+    protected internal virtual void RuntimeDisposing() { }
 }

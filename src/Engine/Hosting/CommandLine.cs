@@ -5,8 +5,8 @@ namespace Kolvane.Engine.Hosting;
 /// <summary>Parses the game's options; any mistake yields one line of usage and exit status 2.</summary>
 public static class CommandLine
 {
-    public const string Usage =
-        "usage: Moonblade [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--seed S] [--input FILE] [--dump FILE] [--data-dir DIR] [--fail-on-error]";
+    public static string Usage(string appName) =>
+        $"usage: {appName} [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--seed S] [--input FILE] [--dump FILE] [--data-dir DIR] [--fail-on-error]";
 
     public const int BadArguments = 2;
 
@@ -54,7 +54,10 @@ public static class CommandLine
             return false;
         }
         value = args[++i];
-        return true;
+        if (!string.IsNullOrWhiteSpace(value)) return true;
+        // An empty name would quietly mean something else: for --data-dir, the player's own data folder.
+        error = $"{args[i - 1]} needs a value, not an empty one";
+        return false;
     }
 
     private static bool IntValue(IReadOnlyList<string> args, ref int i, int min, out int value, ref string error)

@@ -11,19 +11,32 @@ public static class HeadlessHost
         if (!StartScene(runtime, options)) return 1;
         int frames = options.Frames ?? 1;
         for (int i = 0; i < frames; i++) runtime.Tick(HostOptions.FixedFrameTime);
-        if (options.DumpFile is not null)
-        {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(options.DumpFile));
-            if (folder is not null) Directory.CreateDirectory(folder);
-            File.WriteAllBytes(options.DumpFile, SceneDump.Write(runtime));
-        }
+        if (options.DumpFile is not null && !WriteDump(runtime, options.DumpFile)) return 1;
         return options.FailOnError && runtime.Log.ErrorCount > 0 ? 1 : 0;
+    }
+
+    /// <summary>The dump's place was checked before the run; should the disk still fail now, that is one error line, not a crash.</summary>
+    private static bool WriteDump(EngineRuntime runtime, string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, SceneDump.Write(runtime));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"The scene dump could not be written to {path}: {ex.Message.TrimEnd('.')}.");
+            return false;
+        }
     }
 
     /// <summary>Loads the asked scene or the first registered one, and attaches the scripted input. Shared with the window host.</summary>
     public static bool StartScene(EngineRuntime runtime, HostOptions options)
     {
-        if (options.InputFile is not null) runtime.Input.Script = InputScript.Load(options.InputFile);
+        if (options.Script is not null) runtime.Input.Script = options.Script;
+        else if (options.InputFile is not null) runtime.Input.Script = InputScript.Load(options.InputFile);
         string? scene = options.Scene ?? (runtime.Scenes.Definitions.Count > 0 ? runtime.Scenes.Definitions[0].Name : null);
         if (scene is null)
         {

@@ -12,6 +12,8 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public string? ScreenshotFile { get; init; }
     public bool FailOnError { get; init; }
+    /// <summary>The input file, read and checked before the run (see <see cref="RunFiles"/>).</summary>
+    public InputScript? Script { get; init; }
 
     /// <summary>Every run with a fixed frame count steps at this frame time, so runs repeat exactly.</summary>
     public const float FixedFrameTime = 1f / 60f;

@@ -9,13 +9,16 @@ namespace Kolvane.Engine.Hosting;
 /// Buttons stay held and axes keep their value until a later entry changes them.
 /// <code>
 /// { "frames": [
-///   { "frame": 0,  "axes": { "Horizontal": 1 } },
-///   { "frame": 30, "down": ["Jump"] },
-///   { "frame": 34, "up": ["Jump"], "pointer": { "x": 640, "y": 360, "held": true } } ] }
+///   { "frame": 0,  "axes": { "Steer": 1 } },
+///   { "frame": 30, "down": ["Leap"] },
+///   { "frame": 34, "up": ["Leap"], "pointer": { "x": 640, "y": 360, "held": true } } ] }
 /// </code>
 /// </summary>
 public sealed class InputScript : IInputScript
 {
+    /// <summary>Far more than hours of recorded play; a file beyond it is not an input script.</summary>
+    public const int MaxFileBytes = 32 << 20;
+
     private readonly Dictionary<int, Entry> byFrame;
     private int frame;
 
@@ -37,20 +40,50 @@ public sealed class InputScript : IInputScript
         frame++;
     }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>
+    /// Reads a script file. Whatever is wrong with it (missing, a folder, unreadable, longer than
+    /// <see cref="MaxFileBytes"/>, malformed) throws <see cref="FormatException"/> naming the file; no more than that
+    /// is ever read, so a device or a huge file cannot hang the run or fill the memory.
+    /// </summary>
+    public static InputScript Load(string path) => Parse(ReadBounded(path), path);
 
-    /// <summary>Reads a script; a malformed one throws <see cref="FormatException"/> naming the file and what is wrong.</summary>
+    private static string ReadBounded(string path)
+    {
+        if (Directory.Exists(path)) throw new FormatException($"{path}: is a folder, not an input script.");
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var bytes = new MemoryStream();
+            byte[] chunk = new byte[81920];
+            for (int read; (read = stream.Read(chunk, 0, chunk.Length)) > 0;)
+            {
+                if (bytes.Length + read > MaxFileBytes)
+                    throw new FormatException($"{path}: holds more than {MaxFileBytes >> 20} MiB, more than an input script ever does.");
+                bytes.Write(chunk, 0, read);
+            }
+            return System.Text.Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"{path}: cannot be read: {ex.Message}", ex);
+        }
+    }
+
+    /// <summary>Reads a script; a malformed one throws <see cref="FormatException"/> naming the file and what is wrong, and nothing else.</summary>
     public static InputScript Parse(string json, string fileName)
     {
         try
         {
             using JsonDocument doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            if (!doc.RootElement.TryGetProperty("frames", out JsonElement frames) || frames.ValueKind != JsonValueKind.Array)
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("frames", out JsonElement frames)
+                || frames.ValueKind != JsonValueKind.Array)
                 throw new FormatException($"{fileName}: expected an object with a \"frames\" array.");
             var byFrame = new Dictionary<int, Entry>();
             foreach (JsonElement f in frames.EnumerateArray())
             {
-                if (!f.TryGetProperty("frame", out JsonElement n) || !n.TryGetInt32(out int index) || index < 0)
+                if (f.ValueKind != JsonValueKind.Object)
+                    throw new FormatException($"{fileName}: every entry of \"frames\" must be an object.");
+                if (!f.TryGetProperty("frame", out JsonElement n) || n.ValueKind != JsonValueKind.Number || !n.TryGetInt32(out int index) || index < 0)
                     throw new FormatException($"{fileName}: every entry needs a \"frame\" number of 0 or more.");
                 var entry = new Entry(Names(f, "down", fileName), Names(f, "up", fileName), Axes(f, fileName), Pointer(f, fileName));
                 byFrame[index] = byFrame.TryGetValue(index, out Entry? earlier) ? Merge(earlier, entry) : entry;
@@ -80,8 +113,7 @@ public sealed class InputScript : IInputScript
         if (obj.ValueKind != JsonValueKind.Object) throw new FormatException($"{fileName}: \"axes\" must be an object of axis values.");
         foreach (JsonProperty p in obj.EnumerateObject())
         {
-            if (p.Value.ValueKind != JsonValueKind.Number) throw new FormatException($"{fileName}: axis \"{p.Name}\" must be a number.");
-            axes[p.Name] = Math.Clamp(p.Value.GetSingle(), -1f, 1f);
+            axes[p.Name] = Math.Clamp(Number(p.Value, $"axis \"{p.Name}\"", fileName), -1f, 1f);
         }
         return axes;
     }
@@ -89,10 +121,15 @@ public sealed class InputScript : IInputScript
     private static (Vector2, bool)? Pointer(JsonElement f, string fileName)
     {
         if (!f.TryGetProperty("pointer", out JsonElement p)) return null;
-        if (p.ValueKind != JsonValueKind.Object || !p.TryGetProperty("x", out JsonElement x) || !p.TryGetProperty("y", out JsonElement y)
-            || x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number)
+        if (p.ValueKind != JsonValueKind.Object || !p.TryGetProperty("x", out JsonElement x) || !p.TryGetProperty("y", out JsonElement y))
             throw new FormatException($"{fileName}: \"pointer\" needs numbers \"x\" and \"y\".");
         bool held = p.TryGetProperty("held", out JsonElement h) && h.ValueKind == JsonValueKind.True;
-        return (new Vector2(x.GetSingle(), y.GetSingle()), held);
+        return (new Vector2(Number(x, "pointer \"x\"", fileName), Number(y, "pointer \"y\"", fileName)), held);
     }
+
+    /// <summary>A finite number: one too large for a float would reach the game as infinity.</summary>
+    private static float Number(JsonElement value, string what, string fileName) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"{fileName}: {what} must be a number.");
 }

@@ -45,7 +45,7 @@ public sealed class RenderModule : EngineModule
     public int RendererCount => renderers.Count;
     internal ItemBuffer<LightItem> Lights => list.LightBuffer;
 
-    /// <summary>The game's font (assets/fonts/Moonblade.ttf), or DejaVu Sans from the system when it is missing; null when neither loads.</summary>
+    /// <summary>The game's font (the options' font file in assets/fonts), or DejaVu Sans from the system when it is missing; null when neither loads.</summary>
     public Font? DefaultFont
     {
         get
@@ -53,7 +53,7 @@ public sealed class RenderModule : EngineModule
             if (!defaultFontLoaded)
             {
                 defaultFontLoaded = true;
-                defaultFont = FontLoader.LoadDefault(Runtime.Options.AssetsFolder, Runtime.Log);
+                defaultFont = FontLoader.LoadDefault(Runtime.Options.AssetsFolder, Runtime.Options.FontFile, Runtime.Log);
             }
             return defaultFont;
         }

@@ -7,8 +7,15 @@ public sealed class TuningData : DataAsset
     private int lives = 3;
     private float speed = 1f;
     public List<int> costs = new();
+    public List<Stage> stages = new();
     public int Lives => lives;
     public float Speed => speed;
+}
+
+public struct Stage
+{
+    public string name;
+    public List<int> waves;
 }
 
 public class ResourceTests
@@ -35,7 +42,7 @@ public class ResourceTests
 
     [Theory]
     [InlineData("""{ "speed": 2.5, """, "is malformed at line 1")]
-    [InlineData("{\n  \"lives\": \"three\"\n}", "is malformed at line 2")]
+    [InlineData("{\n  \"lives\": 3,\n  ]", "is malformed at line 3")]
     public void A_malformed_asset_logs_the_file_and_position_and_yields_nothing(string json, string expected)
     {
         using TestRuntime t = WithAsset("Tuning", json);
@@ -44,6 +51,37 @@ public class ResourceTests
         Assert.Equal(1, t.Log.ErrorCount);
         Assert.True(t.Log.Contains(LogLevel.Error, "Tuning.json"));
         Assert.True(t.Log.Contains(LogLevel.Error, expected));
+    }
+
+    private const string Whole = """ "lives": 5, "speed": 2, "costs": [1], "stages": [ { "name": "a", "waves": [2] } ] """;
+
+    public static TheoryData<string, string> FieldFaults => new()
+    {
+        // the asset's text, and the one warning it gets
+        { Whole.Replace("\"lives\": 5,", ""), "lives is missing; using 3" },
+        { Whole.Replace("5", "\"five\""), "lives is not a whole number in range (a text); using 3" },
+        { Whole.Replace("[1]", "null"), "costs is not a list (null); using an empty list" },
+        { Whole.Replace("[1]", "[\"one\"]"), "costs is not a list (a list); using an empty list" },
+        { Whole.Replace(", \"waves\": [2]", ""), "stages[0].waves is missing; using an empty list" },
+        { Whole.Replace("{ \"name\": \"a\", \"waves\": [2] }", "7"), "stages[0] is not an object (a number); using the default" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FieldFaults))]
+    public void A_missing_or_ill_typed_field_is_one_warning_naming_the_asset_and_field_and_keeps_the_default(string fields, string expected)
+    {
+        using TestRuntime t = WithAsset("Tuning", "{" + fields + "}");
+
+        TuningData? a = t.Runtime.Resources.Load<TuningData>("Tuning");
+
+        Assert.NotNull(a);
+        LogEntry line = Assert.Single(t.Log.Recent);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("Resource 'Tuning' (", line.Message);
+        Assert.EndsWith(": " + expected + ".", line.Message);
+        // Whatever was wrong, nothing a reader walks is null.
+        Assert.NotNull(a.costs);
+        Assert.All(a.stages, stage => Assert.True(stage.name is not null && stage.waves is not null));
     }
 
     [Theory]
@@ -114,20 +152,23 @@ public class PreferenceTests
 public class DataFolderTests
 {
     [Fact]
-    public void The_command_line_wins_over_the_environment_which_wins_over_the_platform()
+    public void The_command_line_wins_over_the_apps_environment_variable_which_wins_over_the_platform()
     {
-        string? saved = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        // A variable of this test's own, so no other test or run sees it set.
+        string variable = $"TESTER_DATA_DIR_{Guid.NewGuid():N}";
+        var app = new AppIdentity("Tester", "Tester Folder", variable);
         try
         {
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, "/tmp/from-env");
-            Assert.Equal("/tmp/from-cli", DataFolder.Resolve("/tmp/from-cli"));
-            Assert.Equal("/tmp/from-env", DataFolder.Resolve(null));
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
-            Assert.EndsWith("Moonblade", DataFolder.Resolve(null));
+            Environment.SetEnvironmentVariable(variable, "/tmp/from-env");
+            Assert.Equal("/tmp/from-cli", DataFolder.Resolve(app, "/tmp/from-cli"));
+            Assert.Equal("/tmp/from-env", DataFolder.Resolve(app));
+            Environment.SetEnvironmentVariable(variable, null);
+            Assert.Equal("Tester Folder", Path.GetFileName(DataFolder.Resolve(app)));
+            Assert.Equal("Tester Folder", Path.GetFileName(DataFolder.Resolve(app with { DataFolderVariable = null })));
         }
         finally
         {
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, saved);
+            Environment.SetEnvironmentVariable(variable, null);
         }
     }
 }
@@ -175,16 +216,54 @@ public class RandomTests
 public class AtomicFileTests
 {
     [Fact]
-    public void A_write_replaces_the_file_keeps_a_backup_and_clears_temporaries_left_by_a_killed_writer()
+    public void A_write_replaces_the_file_and_clears_temporaries_left_by_a_killed_writer()
     {
         string folder = Directory.CreateTempSubdirectory("moonblade-atomic").FullName;
         string path = Path.Combine(folder, "save.dat");
-        string stale = Path.Combine(folder, ".save.dat.99999.tmp");
+        string stale = Path.Combine(folder, ".save.dat.99999999.1.tmp"); // no process has that number
         File.WriteAllText(stale, "half a save");
         AtomicFile.Write(path, "first"u8);
-        AtomicFile.Write(path, "second"u8, backupPath: path + ".bak");
+        AtomicFile.Write(path, "second"u8);
         Assert.Equal("second", File.ReadAllText(path));
-        Assert.Equal("first", File.ReadAllText(path + ".bak"));
-        Assert.Equal(["save.dat", "save.dat.bak"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal(["save.dat"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Writers_of_one_file_at_the_same_time_never_fail_and_leave_one_whole_content()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-atomic").FullName;
+        string path = Path.Combine(folder, "save.dat");
+        // A live writer's temporary file is left alone, whoever writes the same target.
+        string live = Path.Combine(folder, $".save.dat.{Environment.ProcessId}.0.tmp");
+        File.WriteAllText(live, "being written");
+        byte[][] contents = [.. Enumerable.Range(0, 4).Select(w => System.Text.Encoding.UTF8.GetBytes(new string((char)('a' + w), 20_000)))];
+
+        Parallel.For(0, contents.Length, w =>
+        {
+            for (int i = 0; i < 150; i++) AtomicFile.Write(path, contents[w]);
+        });
+
+        Assert.Contains(File.ReadAllBytes(path), contents);
+        Assert.True(File.Exists(live));
+        Assert.Equal(["save.dat"], Directory.GetFiles(folder).Where(f => f != live).Select(Path.GetFileName));
+    }
+}
+
+public class DataFolderLockTests
+{
+    [Fact]
+    public void One_run_at_a_time_holds_a_data_folder_and_lets_go_of_it_when_done()
+    {
+        string folder = Path.Combine(Directory.CreateTempSubdirectory("moonblade-lock").FullName, "data");
+
+        using (DataFolderLock? first = DataFolderLock.TryAcquire(folder, out _))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryAcquire(folder, out string problem));
+            Assert.Equal("another game is using it", problem);
+        }
+
+        using DataFolderLock? next = DataFolderLock.TryAcquire(folder, out _);
+        Assert.NotNull(next);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Foundation.Support;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Services;
 using Kolvane.Events;
@@ -143,6 +144,24 @@ public class GameManagerTests
         level.Raise(PlayerEventType.TreasurePick);
         Assert.Equal(stars + 3, level.Data.StarCount);
         Assert.Equal(252, level.Manager.CollectedCoins);
+    }
+
+    [Fact]
+    public void Pickups_stop_adding_at_the_limit_of_the_count()
+    {
+        using var level = new GameManagerFixture();
+        PlayerData.Instance!.MarkDestroyed();
+        level.Rt.Runtime.Resources.Add("PlayerData", GameRuntime.FromJson<PlayerData>("""{ "treasurePickupGoldCount": 2000000000 }"""));
+        level.StartLevel();
+        level.Data.StarCount = int.MaxValue - 1;
+
+        level.Raise(PlayerEventType.TreasurePick);
+        level.Raise(PlayerEventType.TreasurePick);
+        level.Raise(PlayerEventType.GoldPick);
+        level.Raise(PlayerEventType.StarPick);
+
+        Assert.Equal(int.MaxValue, level.Data.StarCount);
+        Assert.Equal(int.MaxValue, level.Manager.CollectedCoins);
     }
 
     [Fact]

@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using Game.Tests.Foundation.Support;
-using Kolvane.Engine.Core;
 
 namespace Game.Tests.GameFlow;
 
 public class InterruptedSaveTests
 {
     [Fact]
-    public void A_process_killed_in_the_middle_of_saving_leaves_a_whole_loadable_save()
+    public void A_process_killed_in_the_middle_of_saving_leaves_a_whole_loadable_save_and_a_whole_backup()
     {
         using var rt = new GameRuntime(ownAssets: true);
         var random = new Random(6);
@@ -27,11 +26,9 @@ public class InterruptedSaveTests
                 saver.WaitForExit();
             }
 
-            // Read exactly what is on disk, before any repair: one whole save, never a mix of two.
-            var onDisk = new GameData();
-            GameDataJson.Apply(SaveFileFormat.Decode(File.OpenRead(SaveBinary.SavePath))!, onDisk);
-            Assert.Equal(4096, onDisk.currentModeLevel.Count);
-            Assert.All(onDisk.currentModeLevel, level => Assert.Equal(onDisk.GoldCount, level));
+            // Read exactly what is on disk, before any repair: one whole save, never a mix of two; the backup too.
+            GameData onDisk = WholeSave(SaveBinary.SavePath);
+            if (File.Exists(SaveBinary.BackupPath)) WholeSave(SaveBinary.BackupPath);
 
             var loaded = new GameData();
             SaveBinary.LoadGameData(loaded);
@@ -42,14 +39,26 @@ public class InterruptedSaveTests
         Assert.DoesNotContain(rt.Log.Recent, e => e.Message.Contains("cannot be read"));
     }
 
-    /// <summary>The game's executable with its hidden save-loop flag, told where to save through the environment.</summary>
+    private static GameData WholeSave(string path)
+    {
+        var save = new GameData();
+        using (FileStream file = File.OpenRead(path)) GameDataJson.Apply(SaveFileFormat.Decode(file)!, save);
+        Assert.Equal(4096, save.currentModeLevel.Count);
+        Assert.All(save.currentModeLevel, level => Assert.Equal(save.GoldCount, level));
+        return save;
+    }
+
+    /// <summary>This test assembly as a program, saving over and over into the folder.</summary>
     private static Process StartSaveLoop(string dataFolder)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Moonblade.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(game);
-        start.ArgumentList.Add(SaveLoopProbe.Flag);
-        start.Environment[DataFolder.EnvironmentVariable] = dataFolder;
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(SaveLoopProbe).Assembly.Location);
+        start.ArgumentList.Add(SaveLoopProbe.Name);
+        start.ArgumentList.Add(dataFolder);
         return Process.Start(start)!;
     }
 }

@@ -41,7 +41,7 @@ public class SaveBinaryTests
     public void A_first_start_writes_the_assets_values_as_the_first_save()
     {
         using var rt = new GameRuntime();
-        rt.Make("Save").AddComponent<SaveSystem>();
+        SaveSystem.StartRun(rt.Runtime);
 
         Assert.Equal(
             FirstStartPrefix + "\"currentModeLevel\":[0,0,0],\"goldCount\":0,\"starCount\":15,\"countdownTime\":90,\"timePerLevel\":5,\"skillLevels\":[0,0,0,0,0,0,0]}",
@@ -68,7 +68,9 @@ public class SaveBinaryTests
     {
         using var rt = new GameRuntime(ownAssets: true, extraScenes: "Level 04");
         rt.WriteModes(10, 10, 10);
-        Gen.Select(Gen.Float.Where(float.IsFinite), Gen.Float.Where(float.IsFinite), Gen.Int, Gen.Int[0, 9]).Sample((countdown, perLevel, gold, level) =>
+        // Any value a save may hold; the others are repaired on load.
+        Gen.Select(Gen.Float.Where(f => float.IsFinite(f) && f > 0f), Gen.Float.Where(f => float.IsFinite(f) && f >= 0f), Gen.Int[0, int.MaxValue], Gen.Int[0, 9])
+            .Sample((countdown, perLevel, gold, level) =>
         {
             GameData saved = GameRuntime.FromJson<GameData>(
                 "{ \"sceneToLoad\": \"Level 04\", \"isShowingAds\": false, \"isUsingGoldMultiplier\": true, \"didShowIntro\": true, " +
@@ -186,21 +188,47 @@ public class SaveBinaryTests
         File.Move(SaveBinary.SavePath, SaveBinary.BackupPath);
         GameData data = GameData.Instance!;
 
-        rt.Make("Save").AddComponent<SaveSystem>();
+        SaveSystem.StartRun(rt.Runtime);
 
         Assert.Equal(55, data.GoldCount);
         Assert.False(File.Exists(SaveBinary.SavePath));
     }
 
-    [Fact]
-    public void A_write_failure_is_logged_and_the_game_goes_on()
+    [Theory]
+    [InlineData("the saves folder is a file")]
+    [InlineData("a number no save can hold")]
+    public void A_write_failure_is_logged_in_one_sentence_and_the_game_goes_on_with_the_file_as_it_was(string failure)
     {
         using var rt = new GameRuntime();
-        File.WriteAllText(Path.Combine(rt.DataFolder, "Saves"), "a file where the folder should be");
+        GameData data = Progress(gold: 5);
+        if (failure == "a number no save can hold")
+        {
+            SaveBinary.SaveGameData(Progress(gold: 1));
+            GameDataJson.Apply("""{ "countdownTime": 1e39 }""", data); // in memory only: a load would mend it
+        }
+        else File.WriteAllText(Path.Combine(rt.DataFolder, "Saves"), "a file where the folder should be");
+        byte[]? before = File.Exists(SaveBinary.SavePath) ? File.ReadAllBytes(SaveBinary.SavePath) : null;
 
-        SaveBinary.SaveGameData(Progress(gold: 5));
+        SaveBinary.SaveGameData(data);
 
-        Assert.Contains("could not be saved", Assert.Single(rt.Lines(LogLevel.Error)));
+        string message = Assert.Single(rt.Lines(LogLevel.Error));
+        Assert.Contains("could not be saved", message);
+        Assert.DoesNotContain("..", message);
+        Assert.Equal(before, File.Exists(SaveBinary.SavePath) ? File.ReadAllBytes(SaveBinary.SavePath) : null);
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_made_is_reported_and_the_save_still_goes_to_the_file()
+    {
+        using var rt = new GameRuntime();
+        SaveBinary.SaveGameData(Progress(gold: 1));
+        Directory.CreateDirectory(SaveBinary.BackupPath); // nothing can be renamed over a folder
+
+        SaveBinary.SaveGameData(Progress(gold: 2));
+
+        Assert.Contains("\"goldCount\":2", SavedText());
+        Assert.Contains("The backup", Assert.Single(rt.Lines(LogLevel.Warning)));
+        Assert.Empty(rt.Lines(LogLevel.Error));
     }
 
     [Fact]
@@ -209,14 +237,11 @@ public class SaveBinaryTests
         using var rt = new GameRuntime();
         SaveBinary.SaveGameData(Progress(gold: 500));
         GameData own = Progress();
-        SceneObject first = rt.Make("Save");
-        first.SetActive(false);
-        first.AddComponent<SaveSystem>().gameData = own;
-        first.SetActive(true);
+        SaveSystem.StartRun(rt.Runtime, own);
         Assert.Equal(500, own.GoldCount);
 
         own.GoldCount = 480; // spent in play, not yet saved
-        rt.Make("Save again").AddComponent<SaveSystem>().gameData = own;
+        SaveSystem.StartRun(rt.Runtime, own);
 
         Assert.Equal(480, own.GoldCount);
         Assert.Equal(0, GameData.Instance!.GoldCount);

@@ -68,16 +68,14 @@ public class LoaderTests
     }
 
     [Fact]
-    public void The_levels_come_first_in_build_order_and_the_first_one_loads_the_save()
+    public void The_levels_come_first_in_build_order_and_the_run_has_its_save_before_any_scene()
     {
         using var maps = new LoaderMaps(); // its folder holds this run's data
-        using var runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = Game.Tests.Support.RepoPaths.Assets, DataFolder = maps.Folder });
+        using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = Game.Tests.Support.RepoPaths.Assets, DataFolder = maps.Folder });
         Moonblade.GameSetup.Configure(runtime);
         var names = runtime.Scenes.Definitions.Select(d => d.Name).ToList();
         Assert.Equal(["Level 01", "Level 02", "Sandbox", "Loading"], names.Take(4));
-
-        Assert.True(runtime.Scenes.LoadNow(names[0]));
-        Assert.NotNull(runtime.Scenes.Active!.FindFirst<SaveSystem>());
+        Assert.Null(runtime.Scenes.Active);
         Assert.True(SaveBinary.SaveExists);
     }
 

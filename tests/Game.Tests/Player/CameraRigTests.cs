@@ -13,7 +13,7 @@ public class CameraRigTests
 
         public Fixture()
         {
-            Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
+            Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
             Runtime.Scenes.Register("Test", static _ => { });
             Runtime.Scenes.LoadNow("Test");
             Target = Runtime.Scenes.Active!.CreateObject("Target").Transform;

@@ -17,19 +17,19 @@ public class LevelFormatErrorTests
         { Map(TileLayer("[1,2,3]")), "levels/test.tmj, layer 'Ground': tile data holds 3 tiles, expected 12" },
         { Map(TileLayer("[0,0,0,0,0,0,0,0,0,0,0,99]")), "levels/test.tmj, layer 'Ground', cell (3, 2): gid 99 belongs to no tileset" },
         { Map(TileLayer("[0,0,0,0,0,0,0,0,0,0,0,-1]")), "levels/test.tmj, layer 'Ground': tile data entry 11 is not a tile id: the value -1" },
-        { Map(TileLayer("\"AAAA\",\"encoding\":\"base64\",\"compression\":\"zstd\"")), "levels/test.tmj, layer 'Ground': tile data compression 'zstd' is not supported" },
+        { Map(TileLayer("\"AAAA\",\"encoding\":\"base64\",\"compression\":\"lzma\"")), "levels/test.tmj, layer 'Ground': tile data compression 'lzma' is not supported" },
         { Map(TileLayer("\"%%%\",\"encoding\":\"base64\"")), "levels/test.tmj, layer 'Ground': tile data is not valid base64" },
         { Map(TileLayer("\"eJzLSM3JyQcABiwCFQ==\",\"encoding\":\"base64\",\"compression\":\"gzip\"")), "levels/test.tmj, layer 'Ground': compressed tile data is damaged" },
         { Map(TileLayer("[]").Replace("\"width\":4", "\"width\":5")), "levels/test.tmj, layer 'Ground': the layer is 5×3 tiles but the map is 4×3" },
         { Map("[{\"name\":\"Odd\",\"type\":\"hexlayer\"}]"), "levels/test.tmj, layer 'Odd': unknown layer type 'hexlayer'" },
         { Map(ObjectLayer(Object(12, "\"template\":\"../templates/saw.tx\""), name: "Traps")),
-            "levels/test.tmj, layer 'Traps', object 12: uses the template '../templates/saw.tx'; object templates are not supported" },
+            "levels/test.tmj, layer 'Traps', object 12, template '../templates/saw.tx': cannot read the template: no file 'levels/../templates/saw.tx'" },
         { Map(ObjectLayer(Object(12, "\"gid\":400"), name: "Traps")), "levels/test.tmj, layer 'Traps', object 12: gid 400 belongs to no tileset" },
         { Map(ObjectLayer(Object(12, "\"x\":true"), name: "Traps")), "levels/test.tmj, layer 'Traps', object 12: field 'x' must be a number, found the value true" },
         { Map(ObjectLayer("{\"name\":\"anonymous\"}", name: "Traps")), "levels/test.tmj, layer 'Traps', object at index 0: required field 'id' is missing" },
         { Map(tilesets: "[{\"firstgid\":1,\"name\":\"a\",\"tilewidth\":32,\"tileheight\":32,\"tilecount\":1},{\"firstgid\":1,\"name\":\"b\",\"tilewidth\":32,\"tileheight\":32,\"tilecount\":1}]"),
             "levels/test.tmj: tilesets 'a' and 'b' share first gid 1" },
-        { Map(tilesets: "[{\"firstgid\":1,\"source\":\"/dev/zero\"}]"), "levels/test.tmj, tileset '/dev/zero': external tilesets must be .tsj or .tsx files" },
+        { Map(tilesets: "[{\"firstgid\":1,\"source\":\"/dev/zero\"}]"), "levels/test.tmj, tileset '/dev/zero': external tileset files must end in .tsx, .tsj or .json, not ''" },
     };
 
     [Theory]

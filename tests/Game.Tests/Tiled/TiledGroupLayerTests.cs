@@ -41,7 +41,7 @@ public class TiledGroupLayerTests
     {
         var sky = Read(Map(Layers)).FindLayer<TiledImageLayer>("Sky")!;
 
-        Assert.Equal(("../art/sky.png", true, false), (sky.Image, sky.RepeatX, sky.RepeatY));
+        Assert.Equal(("../art/sky.png", true, false), (sky.Image!.Source, sky.RepeatX, sky.RepeatY));
         Assert.Equal((new Vector2(4, 2), new Vector2(0.1f, 1f)), (sky.Offset, sky.Parallax));
     }
 }

@@ -96,7 +96,8 @@ public class TiledPropertyTests
     [InlineData("{\"name\":\"n\",\"type\":\"color\",\"value\":\"red\"}", "property 'n' \"red\" is not a colour")]
     [InlineData("{\"name\":\"n\",\"type\":\"vector\",\"value\":1}", "property 'n' has unknown type 'vector'")]
     [InlineData("{\"name\":\"n\",\"type\":\"int\"}", "property 'n' has no value")]
-    [InlineData("{\"name\":\"n\",\"type\":\"class\",\"value\":{\"list\":[1]}}", "member 'list' has an unsupported value")]
+    [InlineData("{\"name\":\"n\",\"type\":\"class\",\"value\":{\"list\":[1]}}", "a list item must be a JSON object, found the value 1")]
+    [InlineData("{\"name\":\"n\",\"type\":\"list\",\"value\":{\"a\":1}}", "value must be an array of list items, found an object")]
     public void A_value_that_does_not_match_its_declared_type_fails_while_reading(string property, string problem)
     {
         var json = Map(ObjectLayer(Object(4, $"\"properties\":[{property}]"), name: "Traps"));

@@ -41,6 +41,36 @@ public class TiledReaderFuzzTests
            {"id":6,"x":0,"y":0,"width":64,"height":16,"text":{"text":"Hi","color":"#ff0000"} }]}]
         """);
 
+    private const string TemplateTx = """
+        <template><tileset firstgid="1" source="deco.tsx"/>
+         <object name="bush" type="Bush" gid="2" width="32" height="32"><properties><property name="l" type="list"><item type="int" value="1"/>
+          <item type="class"><properties><property name="a" type="float" value="0.5"/></properties></item></property></properties></object></template>
+        """;
+
+    // An infinite XML map with chunks in two encodings, groups, a template and every object shape.
+    private const string SeedTmx = """
+        <?xml version="1.0" encoding="UTF-8"?>
+        <map version="1.10" orientation="orthogonal" renderorder="right-down" width="4" height="4" tilewidth="32" tileheight="32" infinite="1">
+         <properties><property name="tags" type="list"><item value="a"/><item type="int" value="2"/></property></properties>
+         <tileset firstgid="1" source="deco.tsx"/>
+         <tileset firstgid="3" name="e" tilewidth="32" tileheight="32" tilecount="4" columns="2"><image source="e.png" width="64" height="64"/>
+          <tile id="1" type="Anim"><animation><frame tileid="0" duration="100"/><frame tileid="1" duration="200"/></animation></tile></tileset>
+         <group id="1" name="G" offsetx="4" tintcolor="#80ff00ff" parallaxx="0.5">
+          <layer id="2" name="Ground" width="4" height="4"><data encoding="csv"><chunk x="-4" y="0" width="2" height="2">1,2,3,2147483652</chunk><chunk x="0" y="-2" width="2" height="1">5,0</chunk></data></layer>
+         </group>
+         <imagelayer id="3" name="Sky" repeatx="1"><image source="sky.png" width="10" height="10" trans="ff00ff"/></imagelayer>
+         <objectgroup id="4" name="Things">
+          <object id="1" type="PlayerStart" x="32" y="64"><point/></object>
+          <object id="2" template="coin.tx" x="10" y="20"/>
+          <object id="3" x="0" y="0"><polygon points="0,0 32,0 0,32"/></object>
+          <object id="4" x="0" y="0" rotation="45"><polyline points="0,0 64,-32"/></object>
+          <object id="5" x="1" y="2" width="3" height="4"><ellipse/></object>
+          <object id="6" x="0" y="0" width="64" height="16"><text wrap="1" color="#ff0000">Hi</text></object>
+          <object id="7" gid="2147483650" x="64" y="96" width="32" height="32"/>
+         </objectgroup>
+        </map>
+        """;
+
     private static readonly JsonNode?[] Replacements =
     [
         0, -1, 1, 2.5, 1e30, -1e30, 2147483648L, 4294967295L, 268435456, 1048577,
@@ -60,13 +90,14 @@ public class TiledReaderFuzzTests
 
     [Fact]
     public void Random_bytes_give_a_level_format_error_or_a_map() =>
-        Gen.Select(Gen.Int[0, 2], Gen.Byte.Array[0, 600]).Sample((target, bytes) =>
+        Gen.Select(Gen.Int[0, 3], Gen.Byte.Array[0, 600]).Sample((target, bytes) =>
         {
             var text = Encoding.Latin1.GetString(bytes);
             ExpectModelOrFormatError(target switch
             {
                 0 => () => TiledMapReader.Read(bytes, MapFile, Files(("levels/props.tsj", Tsj), ("levels/deco.tsx", Tsx))),
-                1 => () => ReadAndUse(SeedMap, text, Tsx),
+                1 => () => TiledMapReader.Read(bytes, "levels/test.tmx", Files(("levels/deco.tsx", Tsx))),
+                2 => () => ReadAndUse(SeedMap, text, Tsx),
                 _ => () => ReadAndUse(SeedMap, Tsj, text),
             });
         }, iter: 3000);
@@ -90,14 +121,29 @@ public class TiledReaderFuzzTests
         }, iter: 5000);
 
     [Fact]
+    public void The_xml_seed_map_reads() => Assert.Equal(7, ReadXmlAndUse(SeedTmx, Tsx, TemplateTx).ObjectLayers.Single().Objects.Count);
+
+    [Fact]
+    public void Mutated_xml_maps_templates_and_tilesets_give_a_level_format_error_or_a_map() =>
+        Gen.Select(Gen.Int[0, 2], Gen.UInt.Array[1, 5]).Sample((target, mutations) =>
+        {
+            var (map, tsx, template) = (SeedTmx, Tsx, TemplateTx);
+            if (target == 0) map = MutateText(map, mutations);
+            else if (target == 1) tsx = MutateText(tsx, mutations);
+            else template = MutateText(template, mutations);
+            ExpectModelOrFormatError(() => ReadXmlAndUse(map, tsx, template));
+        }, iter: 5000);
+
+    [Fact]
     public void Damaged_compressed_tile_data_gives_a_level_format_error_or_a_map() =>
-        Gen.Select(Gen.Int[0, 2], Gen.Select(Gen.Int, Gen.Byte).Array[1, 6]).Sample((compression, damage) =>
+        Gen.Select(Gen.Int[0, 3], Gen.Select(Gen.Int, Gen.Byte).Array[1, 6]).Sample((compression, damage) =>
         {
             var packed = Convert.FromBase64String(ZlibGids(1, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 20));
             if (compression == 1) packed = Gzip(Inflate(packed));
             if (compression == 2) packed = Inflate(packed);
+            if (compression == 3) packed = new ZstdSharp.Compressor().Wrap(Inflate(packed)).ToArray();
             foreach (var (at, value) in damage) packed[(int)((uint)at % packed.Length)] ^= value;
-            var name = compression switch { 0 => "zlib", 1 => "gzip", _ => "" };
+            var name = compression switch { 0 => "zlib", 1 => "gzip", 2 => "", _ => "zstd" };
             var layer = TileLayer($"\"{Convert.ToBase64String(packed)}\",\"encoding\":\"base64\",\"compression\":\"{name}\"");
             ExpectModelOrFormatError(() => ReadAndUse(Map(layer), Tsj, Tsx));
         }, iter: 3000);
@@ -130,10 +176,15 @@ public class TiledReaderFuzzTests
         }
     }
 
-    // Reads, then walks the whole model the way a scene builder would.
-    private static TiledMap ReadAndUse(string mapJson, string tsj, string tsx)
+    private static TiledMap ReadXmlAndUse(string tmx, string tsx, string template) =>
+        Use(TiledMapReader.Read(tmx, "levels/test.tmx", Files(("levels/deco.tsx", tsx), ("levels/coin.tx", template))));
+
+    private static TiledMap ReadAndUse(string mapJson, string tsj, string tsx) =>
+        Use(Read(mapJson, Files(("levels/props.tsj", tsj), ("levels/deco.tsx", tsx))));
+
+    // Walks the whole model the way a scene builder would.
+    private static TiledMap Use(TiledMap map)
     {
-        var map = Read(mapJson, Files(("levels/props.tsj", tsj), ("levels/deco.tsx", tsx)));
         var coordinates = new TiledCoordinates(map);
         foreach (var layer in map.Layers)
         {

@@ -38,7 +38,7 @@ public class TiledTilesetTests
         var cell = map.FindLayer<TiledTileLayer>("Ground")!.GetTile(2, 0);
 
         Assert.Equal((17, "props", source, 32, 64, 4, 2, "props.png"),
-            (props.FirstGid, props.Name, props.Source, props.TileWidth, props.TileHeight, props.TileCount, props.Columns, props.Image));
+            (props.FirstGid, props.Name, props.Source, props.TileWidth, props.TileHeight, props.TileCount, props.Columns, props.Image!.Source));
         Assert.Equal("front", props.Properties.RequireString("layerHint"));
         Assert.True(map.TryResolve(cell, out var tileset, out var localId));
         Assert.Same(props, tileset);
@@ -61,7 +61,7 @@ public class TiledTilesetTests
         var tsx = $"<tileset name=\"deep\" tilewidth=\"32\" tileheight=\"32\">{open}{close}</tileset>";
         var error = Assert.Throws<LevelFormatException>(() => Read(WithExternal("props.tsx"), Files(("levels/props.tsx", tsx))));
         Assert.StartsWith("levels/props.tsx, tileset 'deep'", error.Message);
-        Assert.EndsWith("class properties are nested more than 32 deep", error.Message);
+        Assert.EndsWith("properties are nested more than 32 deep", error.Message);
     }
 
     [Fact]

@@ -36,17 +36,18 @@ public class HudTests
     }
 
     [Theory]
-    [InlineData(PlayerEventType.GoldPick)]
-    [InlineData(PlayerEventType.TreasurePick)]
-    public void Gold_shows_owned_plus_collected(PlayerEventType pickup)
+    [InlineData(PlayerEventType.GoldPick, 500, "512")]
+    [InlineData(PlayerEventType.TreasurePick, 500, "512")]
+    [InlineData(PlayerEventType.GoldPick, int.MaxValue - 5, "2147483647")] // stops at the limit, never wraps to a debt
+    public void Gold_shows_owned_plus_collected(PlayerEventType pickup, int owned, string shown)
     {
         using var f = new LevelScreensFixture();
-        GameData.Instance!.GoldCount = 500;
+        GameData.Instance!.GoldCount = owned;
         f.Level.CollectedCoins = 12;
 
         f.Raise(pickup);
 
-        Assert.Equal("512", f.Hud.goldText!.Text);
+        Assert.Equal(shown, f.Hud.goldText!.Text);
     }
 
     [Fact]

@@ -85,6 +85,33 @@ public class LevelCompleteTests
         Assert.Equal(levels[^1].sceneName, GameData.Instance!.sceneToLoad);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 100, 40, int.MaxValue)] // 174 more would wrap round to a large debt
+    [InlineData(int.MaxValue, 40, int.MaxValue)]
+    [InlineData(0, int.MaxValue, int.MaxValue)] // the level's own total is at the limit already
+    public void Credited_gold_stops_at_the_limit_of_the_count(int owned, int coins, int expected)
+    {
+        using var f = new LevelScreensFixture();
+        GameData.Instance!.GoldCount = owned;
+
+        Complete(f, coins: coins).nextButton!.Click();
+
+        Assert.Equal(expected, GameData.Instance.GoldCount);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_still_credits_the_gold_and_takes_the_player_on()
+    {
+        using var f = new LevelScreensFixture();
+        GameDataJson.Apply("""{ "countdownTime": 1e39 }""", GameData.Instance!); // nothing can write this number
+
+        Complete(f).nextButton!.Click();
+
+        Assert.Equal(["LoadSceneAsync(Loading)"], f.Level.Calls);
+        Assert.Equal(174, GameData.Instance!.GoldCount);
+        Assert.Contains("could not be saved", Assert.Single(f.Game.Lines(LogLevel.Error)));
+    }
+
     [Fact]
     public void A_skipped_advertisement_leaves_the_gold_single()
     {

@@ -20,6 +20,7 @@ public sealed class LevelScreensFixture : IDisposable
     {
         this.sceneName = sceneName;
         Game = new GameRuntime(extraScenes: [sceneName, "Loading", "Menu"]);
+        SaveSystem.StartRun(Game.Runtime); // as the game does before its first scene: the screens save this run's progress
         GameData.Instance!.skillLevels = [0, 0, 0, 0, 0, 0, 0];
         Tweens.IgnoreTimeScaleByDefault = true;
         Restart();

@@ -96,10 +96,11 @@ public class EndScreensScreenshotTests
         return run.Completion?.Frames ?? throw new InvalidOperationException($"{map}'s golden run does not reach the gate; GoldenRunTests says why.");
     }
 
-    // The first level loads the save, so a save in the run's data folder sets the clock of the whole run.
+    // The run reads the save before its first scene, so a save in the run's data folder sets the clock of the whole run.
     private static void SaveWithAOneSecondClock(string dataDir)
     {
-        using var runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = RepoPaths.Assets, DataFolder = dataDir });
+        using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = dataDir });
+        SaveSystem.StartRun(runtime);
         GameData data = GameData.Instance!;
         GameDataJson.Apply("""{ "countdownTime": 1 }""", data);
         SaveBinary.SaveGameData(data);

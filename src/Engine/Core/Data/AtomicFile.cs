@@ -1,36 +1,77 @@
+using System.Diagnostics;
+
 namespace Kolvane.Engine.Core;
 
-/// <summary>Writes a file so that a crash at any moment leaves either the old or the new content, never a torn one.</summary>
+/// <summary>
+/// Writes a file so that a crash or a power loss at any moment leaves either the old or the new content, never a
+/// torn one, and so that several writers of one file (two game processes, two threads) never disturb each other.
+/// </summary>
 public static class AtomicFile
 {
-    /// <summary>Writes to a temporary file in the same folder, flushes it to disk, then renames it over the target.
-    /// With a backup path, the previous file is kept there first.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    private static long writeCount;
+
+    /// <summary>
+    /// Writes to a temporary file of this write's own in the same folder, flushes it to disk, renames it over the
+    /// target and flushes the folder, so the rename itself survives a power loss.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        string temp = Path.Combine(folder, TempPrefix(path) + $"{Environment.ProcessId}.tmp");
-        RemoveStaleTemps(folder, path, temp);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        RemoveLeftovers(folder, path);
+        string temp = Path.Combine(folder, $"{TempPrefix(path)}{Environment.ProcessId}.{Interlocked.Increment(ref writeCount)}.tmp");
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        if (backupPath is not null && File.Exists(path)) File.Copy(path, backupPath, overwrite: true);
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+        FolderSync.Flush(folder);
     }
 
     private static string TempPrefix(string path) => $".{Path.GetFileName(path)}.";
 
-    /// <summary>A writer killed between writing and renaming leaves its temporary file; the next write clears it.</summary>
-    private static void RemoveStaleTemps(string folder, string path, string ours)
+    /// <summary>
+    /// A writer killed between writing and renaming leaves its temporary file behind. Only the files of processes
+    /// that no longer run are removed: a live process may be about to rename its own.
+    /// </summary>
+    private static void RemoveLeftovers(string folder, string path)
     {
-        foreach (string stale in Directory.EnumerateFiles(folder, TempPrefix(path) + "*.tmp"))
+        string prefix = TempPrefix(path);
+        foreach (string leftover in Directory.EnumerateFiles(folder, prefix + "*.tmp"))
         {
-            if (stale == ours) continue;
-            try { File.Delete(stale); }
-            catch (IOException) { } // another process still holds it: leave it for a later write
-            catch (UnauthorizedAccessException) { }
+            string rest = Path.GetFileName(leftover)[prefix.Length..];
+            int dot = rest.IndexOf('.');
+            if (dot > 0 && int.TryParse(rest.AsSpan(0, dot), out int writer) && IsRunning(writer)) continue;
+            TryDelete(leftover);
         }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        if (processId == Environment.ProcessId) return true;
+        try
+        {
+            using Process process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { } // left for a later write
     }
 }

@@ -42,10 +42,13 @@ public static class FieldJson
     private static bool IsSerialisable(FieldInfo f) =>
         !f.IsDefined(typeof(JsonIgnoreAttribute))
         && !f.Name.Contains('<') // compiler-generated backing fields
-        && !typeof(Delegate).IsAssignableFrom(f.FieldType)
+        && !IsCallback(f.FieldType)
         && !typeof(SceneObject).IsAssignableFrom(f.FieldType)
         && !typeof(Component).IsAssignableFrom(f.FieldType)
         && f.FieldType != typeof(Transform);
+
+    /// <summary>Callbacks (also a subscriber array) belong to the running game, never to its data.</summary>
+    private static bool IsCallback(Type t) => typeof(Delegate).IsAssignableFrom(t) || (t.IsArray && IsCallback(t.GetElementType()!));
 
     private static void UseFieldsOnly(JsonTypeInfo info)
     {
@@ -60,5 +63,5 @@ public static class FieldJson
         }
     }
 
-    private static bool IsFrameworkType(Type t) => t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal));
+    internal static bool IsFrameworkType(Type t) => t.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal));
 }

@@ -16,7 +16,10 @@ public sealed class ResourceStore
 
     public string Folder { get; }
 
-    /// <summary>The asset, or null (after one error line naming the file and position) when it is missing or malformed.</summary>
+    /// <summary>
+    /// The asset, or null (after one error line naming the file and position) when it is missing or not JSON.
+    /// A missing or ill-typed field is one warning naming the asset and the field, and the field keeps its default.
+    /// </summary>
     public T? Load<T>(string name) where T : DataAsset
     {
         if (cache.TryGetValue(name, out object? cached))
@@ -59,12 +62,9 @@ public sealed class ResourceStore
         try
         {
             using FileStream stream = File.OpenRead(path);
-            T? asset = JsonSerializer.Deserialize<T>(stream, FieldJson.Options);
-            if (asset is null)
-            {
-                log.Error($"Resource '{name}' ({path}) holds null, not a {typeof(T).Name}.");
-                return null;
-            }
+            using JsonDocument document = JsonDocument.Parse(stream, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var asset = (T)DataAssetReader.Read(typeof(T), document.RootElement,
+                problem => log.Warning($"Resource '{name}' ({path}): {problem}."));
             asset.Name = name;
             asset.OnLoaded();
             return asset;
@@ -73,7 +73,7 @@ public sealed class ResourceStore
         {
             log.Error($"Resource '{name}' ({path}) is malformed at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}: {FirstLine(ex.Message)}");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException or MemberAccessException)
         {
             log.Error($"Resource '{name}' ({path}) cannot be read: {ex.Message}");
         }

@@ -5,8 +5,7 @@ namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
 // the load with one message naming the file and the object), the Ground layer and the decoration layers, the night
-// backdrop, the map's objects by class, and the singletons every level needs. The first scene of a run also holds
-// the save loader, ahead of everything else, so the progress is in place before any other part starts.
+// backdrop, the map's objects by class, and the singletons every level needs.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
@@ -15,7 +14,6 @@ public static class LevelSceneBuilder
         LevelValidator.Check(map);
         yield return 0.2f;
 
-        if (scene.BuildIndex == 0) scene.CreateObject("SaveSystem").AddComponent<SaveSystem>();
         bool inFront = false;
         foreach (TiledLayer layer in map.Layers)
         {

@@ -11,11 +11,14 @@ internal sealed class ShowcaseInputProbe : Component
     public static readonly Color Seen = new(0f, 1f, 0f);
 
     public ScreenImage? Square;
+    private ButtonInput? jump;
     private bool seen;
+
+    protected override void OnStart() => jump = GameInput.Button(GameBindings.Jump);
 
     protected override void OnFrame()
     {
-        if (seen || !GameInput.GetButtonDown("Jump")) return;
+        if (seen || !jump!.WentDown) return;
         seen = true;
         if (Square is not null) Square.Color = Seen;
         Log.Info($"Showcase: Jump went down at frame {GameTime.FrameCount}.");

@@ -4,7 +4,8 @@ namespace Moonblade.Content.Tiled;
 
 // Converts the editor's pixels (y down, origin at the map's top-left) to world units: one unit per tile,
 // y up, origin at the bottom-left of the map's bounds. Rotations come out counter-clockwise, as the world
-// measures them. Layer offsets are added when a layer is given; parallax is a drawing matter and is ignored.
+// measures them. Layer offsets (groups' included) are added when a layer is given, to tiles as to objects;
+// parallax is a drawing matter and is ignored.
 public readonly struct TiledCoordinates
 {
     private readonly float tileWidth;
@@ -25,7 +26,12 @@ public readonly struct TiledCoordinates
     public Vector2 ToWorldSize(float width, float height) => new(width / tileWidth, height / tileHeight);
 
     // The bottom-left corner of a cell given by its column and row in the editor's grid.
-    public Vector2 CellCorner(int column, int row) => new(column - bounds.X, bounds.Bottom - row - 1);
+    public Vector2 CellCorner(int column, int row, TiledLayer? layer = null) =>
+        new Vector2(column - bounds.X, bounds.Bottom - row - 1) + LayerShift(layer);
+
+    // How far a layer's offset moves everything on it, in world units.
+    public Vector2 LayerShift(TiledLayer? layer) =>
+        layer is null ? Vector2.Zero : new Vector2(layer.Offset.X / tileWidth, -layer.Offset.Y / tileHeight);
 
     public static float ToWorldRotation(float clockwiseDegrees) => -clockwiseDegrees;
 

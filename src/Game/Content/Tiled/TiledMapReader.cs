@@ -1,7 +1,10 @@
+using System.Numerics;
+
 namespace Moonblade.Content.Tiled;
 
-// Reads a level saved in the editor's JSON map format (.tmj) into a TiledMap. Any problem with the input,
-// including its external tilesets, is a LevelFormatException naming the file; nothing else is thrown for bad input.
+// Reads a level saved in any of the editor's map formats (.tmx XML, .tmj or .json) into a TiledMap, with its
+// external tilesets (.tsx, .tsj, .json) and object templates (.tx, .tj). Any problem with the input, in whichever
+// file, is a LevelFormatException naming that file and the spot; nothing else is thrown for bad input.
 public static class TiledMapReader
 {
     public static TiledMap ReadFile(string path, TiledFileOpener? open = null)
@@ -19,9 +22,9 @@ public static class TiledMapReader
         return Read(bytes, path, open);
     }
 
-    // fileName names the map in errors and is where relative tileset paths start from.
-    public static TiledMap Read(string json, string fileName, TiledFileOpener? open = null) =>
-        Read(System.Text.Encoding.UTF8.GetBytes(json), fileName, open);
+    // fileName names the map in errors, tells its syntax by its extension, and is where relative paths start from.
+    public static TiledMap Read(string text, string fileName, TiledFileOpener? open = null) =>
+        Read(System.Text.Encoding.UTF8.GetBytes(text), fileName, open);
 
     public static TiledMap Read(Stream stream, string fileName, TiledFileOpener? open = null)
     {
@@ -37,17 +40,13 @@ public static class TiledMapReader
         return Read(buffer.ToArray(), fileName, open);
     }
 
-    public static TiledMap Read(ReadOnlyMemory<byte> bytes, string fileName, TiledFileOpener? open = null)
-    {
-        var fileAt = new LevelLocation(fileName);
-        using var document = TiledJson.Parse(bytes, fileAt);
-        return ReadMap(new JsonFields(document.RootElement, fileAt, "the map"), fileName, open ?? TiledFiles.ReadFromDisk);
-    }
+    public static TiledMap Read(ReadOnlyMemory<byte> bytes, string fileName, TiledFileOpener? open = null) =>
+        ReadMap(TiledDocument.Parse(bytes, new LevelLocation(fileName), "the map"), fileName, open ?? TiledFiles.ReadFromDisk);
 
-    private static TiledMap ReadMap(JsonFields map, string fileName, TiledFileOpener open)
+    private static TiledMap ReadMap(TiledNode map, string fileName, TiledFileOpener open)
     {
         var at = map.At;
-        if (map.String("type") is { } type && type != "map") throw at.Error($"the file is a '{type}', not a map");
+        if (map.Kind is { } kind && kind != "map") throw at.Error($"the file is a '{kind}', not a map");
         var orientation = map.RequireString("orientation");
         if (orientation != "orthogonal") throw at.Error($"orientation '{orientation}' is not supported, only 'orthogonal'");
 
@@ -56,10 +55,10 @@ public static class TiledMapReader
         if (width < 0 || height < 0) throw at.Error($"map size {width}×{height} is negative");
         if (tileWidth <= 0 || tileHeight <= 0) throw at.Error($"tile size {tileWidth}×{tileHeight} must be positive");
         bool infinite = map.Bool("infinite", false);
-        var background = map.String("backgroundcolor", "");
 
-        var tilesets = TilesetListReader.Read(map, fileName, open);
-        var layers = new JsonLayerReader(new MapReadContext(at, tilesets, infinite, width, height)).ReadAll(map);
+        var context = new MapReadContext(fileName, open, infinite, width, height);
+        context.Tilesets.ReadMapTilesets(map);
+        var layers = new LayerReader(context).ReadAll(map);
 
         return new TiledMap
         {
@@ -70,10 +69,11 @@ public static class TiledMapReader
             TileHeight = tileHeight,
             Infinite = infinite,
             Bounds = BoundsOf(layers, infinite, width, height),
-            BackgroundColor = background.Length == 0 ? null : TiledColor.Parse(background, at, "background colour"),
+            BackgroundColor = map.Color("backgroundcolor", "background colour"),
+            ParallaxOrigin = new Vector2(map.Float("parallaxoriginx", 0f), map.Float("parallaxoriginy", 0f)),
             Class = map.String("class", ""),
-            Properties = JsonPropertyReader.Read(map, at),
-            Tilesets = tilesets,
+            Properties = PropertyReader.Read(map, at),
+            Tilesets = context.Tilesets.All,
             Layers = layers,
         };
     }

@@ -12,6 +12,7 @@ public enum TiledObjectShape
     Polyline,
     Tile,
     Text,
+    Capsule,
 }
 
 public sealed record TiledText(
@@ -28,6 +29,8 @@ public sealed record TiledText(
 // Pixel coordinates as the editor stores them: X, Y is the top-left corner, except for tile objects,
 // where it is the bottom-left corner. Rotation is in degrees, clockwise on screen, about X, Y.
 // Points (polygons and polylines) are relative to X, Y. Use TiledCoordinates for world units.
+// An object made from a template holds the template's values wherever the map does not set its own, exactly as
+// the editor shows it; Template keeps the template's path as the map wrote it, for messages.
 public sealed class TiledObject
 {
     public required int Id { get; init; }
@@ -44,4 +47,5 @@ public sealed class TiledObject
     public TileGid Gid { get; init; }
     public TiledText? Text { get; init; }
     public required TiledProperties Properties { get; init; }
+    public string? Template { get; init; }
 }

@@ -3,9 +3,8 @@ using Kolvane.Engine.Core;
 
 namespace Moonblade.Content.Tiled;
 
-// The custom properties of one map, layer, tileset, tile or object, with typed look-ups that fail loudly.
-// Members of class values carry no declared type in the file, so look-ups accept any compatible
-// representation: a float accepts an int, a colour or file accepts a string, an object id accepts an int.
+// The custom properties of one map, layer, tileset, tile or object, with typed look-ups that fail loudly
+// (see TiledValues for what each accepts).
 public sealed class TiledProperties : IEnumerable<TiledProperty>
 {
     private readonly Dictionary<string, TiledProperty> byName;
@@ -26,74 +25,55 @@ public sealed class TiledProperties : IEnumerable<TiledProperty>
 
     public bool TryGet(string name, out TiledProperty property) => byName.TryGetValue(name, out property!);
 
-    public string GetString(string name, string defaultValue) => Find(name) is { } p ? AsString(p) : defaultValue;
-    public string RequireString(string name) => AsString(Require(name));
+    public string GetString(string name, string defaultValue) => Find(name) is { } p ? TiledValues.AsString(p, Owner) : defaultValue;
+    public string RequireString(string name) => TiledValues.AsString(Require(name), Owner);
 
-    public int GetInt(string name, int defaultValue) => Find(name) is { } p ? AsInt(p) : defaultValue;
-    public int RequireInt(string name) => AsInt(Require(name));
+    public int GetInt(string name, int defaultValue) => Find(name) is { } p ? TiledValues.AsInt(p, Owner) : defaultValue;
+    public int RequireInt(string name) => TiledValues.AsInt(Require(name), Owner);
 
-    public float GetFloat(string name, float defaultValue) => Find(name) is { } p ? AsFloat(p) : defaultValue;
-    public float RequireFloat(string name) => AsFloat(Require(name));
+    public float GetFloat(string name, float defaultValue) => Find(name) is { } p ? TiledValues.AsFloat(p, Owner) : defaultValue;
+    public float RequireFloat(string name) => TiledValues.AsFloat(Require(name), Owner);
 
-    public bool GetBool(string name, bool defaultValue) => Find(name) is { } p ? AsBool(p) : defaultValue;
-    public bool RequireBool(string name) => AsBool(Require(name));
+    public bool GetBool(string name, bool defaultValue) => Find(name) is { } p ? TiledValues.AsBool(p, Owner) : defaultValue;
+    public bool RequireBool(string name) => TiledValues.AsBool(Require(name), Owner);
 
-    public Color32 GetColor(string name, Color32 defaultValue) => Find(name) is { } p ? AsColor(p) : defaultValue;
-    public Color32 RequireColor(string name) => AsColor(Require(name));
+    public Color32 GetColor(string name, Color32 defaultValue) => Find(name) is { } p ? TiledValues.AsColor(p, Owner) : defaultValue;
+    public Color32 RequireColor(string name) => TiledValues.AsColor(Require(name), Owner);
 
     // A path as written in the file, relative to the file that holds the property.
-    public string GetFile(string name, string defaultValue) => Find(name) is { } p ? AsFile(p) : defaultValue;
-    public string RequireFile(string name) => AsFile(Require(name));
+    public string GetFile(string name, string defaultValue) => Find(name) is { } p ? TiledValues.AsFile(p, Owner) : defaultValue;
+    public string RequireFile(string name) => TiledValues.AsFile(Require(name), Owner);
 
-    // The id of another object in the same map; 0 means none was chosen.
-    public int GetObjectId(string name, int defaultValue) => Find(name) is { } p ? AsObjectId(p) : defaultValue;
-    public int RequireObjectId(string name) => AsObjectId(Require(name));
+    // The id of another object in the same map (TiledMap.FindObject); 0 means none was chosen.
+    public int GetObjectId(string name, int defaultValue) => Find(name) is { } p ? TiledValues.AsObjectId(p, Owner) : defaultValue;
+    public int RequireObjectId(string name) => TiledValues.AsObjectId(Require(name), Owner);
 
     // A missing class value reads as an empty set of members, so its members fall back to their defaults.
     public TiledProperties GetClass(string name) =>
-        Find(name) is { } p ? AsClass(p) : None(Owner.Within($"property '{name}'"));
-    public TiledProperties RequireClass(string name) => AsClass(Require(name));
+        Find(name) is { } p ? TiledValues.AsClass(p, Owner) : None(Owner.Within($"property '{name}'"));
+    public TiledProperties RequireClass(string name) => TiledValues.AsClass(Require(name), Owner);
+
+    // A missing list reads as an empty one.
+    public TiledPropertyList GetList(string name) =>
+        Find(name) is { } p ? TiledValues.AsList(p, Owner) : new TiledPropertyList([], Owner.Within($"property '{name}'"));
+    public TiledPropertyList RequireList(string name) => TiledValues.AsList(Require(name), Owner);
 
     public IEnumerator<TiledProperty> GetEnumerator() => byName.Values.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    // The editor's view of an object made from a template or a tile: the template's (or tile's) properties, each
+    // replaced whole by the object's own where it sets one; a class value set on the object replaces the
+    // template's class value rather than mixing members from both.
+    internal static TiledProperties Overlay(TiledProperties under, TiledProperties over)
+    {
+        if (under.Count == 0) return over;
+        var merged = new Dictionary<string, TiledProperty>(under.byName, StringComparer.Ordinal);
+        foreach (var property in over) merged[property.Name] = property;
+        return new TiledProperties(merged.Values, over.Owner);
+    }
 
     private TiledProperty? Find(string name) => byName.GetValueOrDefault(name);
 
     private TiledProperty Require(string name) =>
         Find(name) ?? throw Owner.Error($"required property '{name}' is missing");
-
-    private string AsString(TiledProperty p) =>
-        p.Type == TiledPropertyType.String ? (string)p.Value : throw WrongType(p, "string");
-
-    private int AsInt(TiledProperty p) =>
-        p.Type == TiledPropertyType.Int ? (int)p.Value : throw WrongType(p, "int");
-
-    private float AsFloat(TiledProperty p) => p.Type switch
-    {
-        TiledPropertyType.Float => (float)(double)p.Value,
-        TiledPropertyType.Int => (int)p.Value,
-        _ => throw WrongType(p, "float"),
-    };
-
-    private bool AsBool(TiledProperty p) =>
-        p.Type == TiledPropertyType.Bool ? (bool)p.Value : throw WrongType(p, "bool");
-
-    private Color32 AsColor(TiledProperty p) => p.Type switch
-    {
-        TiledPropertyType.Color => (Color32)p.Value,
-        TiledPropertyType.String => TiledColor.Parse((string)p.Value, Owner, $"property '{p.Name}'"),
-        _ => throw WrongType(p, "color"),
-    };
-
-    private string AsFile(TiledProperty p) =>
-        p.Type is TiledPropertyType.File or TiledPropertyType.String ? (string)p.Value : throw WrongType(p, "file");
-
-    private int AsObjectId(TiledProperty p) =>
-        p.Type is TiledPropertyType.Object or TiledPropertyType.Int ? (int)p.Value : throw WrongType(p, "object");
-
-    private TiledProperties AsClass(TiledProperty p) =>
-        p.Type == TiledPropertyType.Class ? (TiledProperties)p.Value : throw WrongType(p, "class");
-
-    private LevelFormatException WrongType(TiledProperty p, string wanted) =>
-        Owner.Error($"property '{p.Name}' is {TiledProperty.NameOf(p.Type)} {TiledProperty.Describe(p.Value)}, expected {wanted}");
 }

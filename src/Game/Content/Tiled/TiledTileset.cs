@@ -1,7 +1,18 @@
+using System.Numerics;
+
 namespace Moonblade.Content.Tiled;
 
-// A tile with its own class or properties; tiles with neither are not listed by the editor.
-public sealed record TiledTile(int Id, string Class, string? Image, TiledProperties Properties);
+// One frame of a tile's animation: a tile of the same tileset, shown for Duration milliseconds.
+public readonly record struct TiledFrame(int TileId, int Duration)
+{
+    public float Seconds => Duration / 1000f;
+}
+
+// A tile with its own class, properties, image or animation; tiles with none of these are not listed by the editor.
+public sealed record TiledTile(int Id, string Class, TiledImage? Image, TiledProperties Properties, IReadOnlyList<TiledFrame> Animation)
+{
+    public bool IsAnimated => Animation.Count > 0;
+}
 
 public sealed class TiledTileset
 {
@@ -13,8 +24,12 @@ public sealed class TiledTileset
     public required int TileHeight { get; init; }
     public required int TileCount { get; init; }
     public required int Columns { get; init; }
-    // The tileset image as written in its file, or null for a collection of single-image tiles.
-    public string? Image { get; init; }
+    public int Spacing { get; init; }
+    public int Margin { get; init; }
+    // Pixels added to where every tile of the set is drawn (y down).
+    public Vector2 TileOffset { get; init; }
+    // The tileset image, or null for a collection of single-image tiles.
+    public TiledImage? Image { get; init; }
     public required string Class { get; init; }
     public required TiledProperties Properties { get; init; }
     public required IReadOnlyDictionary<int, TiledTile> Tiles { get; init; }
@@ -23,6 +38,9 @@ public sealed class TiledTileset
 
     // Image tilesets own every id below their tile count; collections only the tiles they list.
     public bool Owns(int localId) => localId >= 0 && (Image is not null ? localId < TileCount : Tiles.ContainsKey(localId));
+
+    // How many gids the set takes from its first gid on.
+    internal int GidSpan => Math.Max(1, Math.Max(TileCount, Tiles.Count == 0 ? 0 : Tiles.Keys.Max() + 1));
 
     // The tileset with the highest first gid not above the id: the editor's own rule. Expects sorted input.
     internal static TiledTileset? Covering(IReadOnlyList<TiledTileset> byFirstGid, uint gid)

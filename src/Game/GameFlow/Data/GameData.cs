@@ -56,5 +56,27 @@ public class GameData : DataAsset
         set => starCount = value;
     }
 
-    public float CountdownTime => countdownTime + timePerLevel * skillLevels[(int)SkillType.CountdownTimer];
+    /// <summary>Adds earned gold (or takes spent gold), stopping at the limits of the count instead of wrapping round.</summary>
+    public void AddGold(int amount) => GoldCount = Counter.Add(goldCount, amount);
+
+    /// <summary>Adds picked-up stars, stopping at the limit of the count instead of wrapping round.</summary>
+    public void AddStars(int amount) => StarCount = Counter.Add(starCount, amount);
+
+    // The save's repair mends the two countdown numbers; nothing in play sets them.
+    internal float BaseCountdownTime
+    {
+        get => countdownTime;
+        set => countdownTime = value;
+    }
+
+    internal float TimePerLevel
+    {
+        get => timePerLevel;
+        set => timePerLevel = value;
+    }
+
+    public float CountdownTime => countdownTime + timePerLevel * SkillLevel(SkillType.CountdownTimer);
+
+    /// <summary>The skill's bought level.</summary>
+    public int SkillLevel(SkillType skill) => skillLevels[(int)skill];
 }

@@ -73,7 +73,7 @@ public class GameManager : Component
         if (cameraTemplate is not null) cameraContainer = Spawn(cameraTemplate, Vector3.Zero);
 
         secondsCounter = 0f;
-        playerLives = playerData!.LifeCount(gameData!.skillLevels[(int)SkillType.LifeCount]);
+        playerLives = playerData!.LifeCount(gameData!.SkillLevel(SkillType.LifeCount));
         countDown = gameData.CountdownTime;
         OfferInterstitial();
         collectedCoins = 0;
@@ -114,16 +114,16 @@ public class GameManager : Component
                 gameManagerEvent?.Raise(new GameManagerEventData(GameManagerEventType.LevelComplete));
                 break;
             case PlayerEventType.HourglassPick:
-                secondsCounter -= playerData!.HourglassPickupTime(gameData!.skillLevels[(int)SkillType.HourglassPick]);
+                secondsCounter -= playerData!.HourglassPickupTime(gameData!.SkillLevel(SkillType.HourglassPick));
                 break;
             case PlayerEventType.StarPick:
-                gameData!.StarCount += playerData!.StarPickupCount(gameData.skillLevels[(int)SkillType.ShurikenPick]);
+                gameData!.AddStars(playerData!.StarPickupCount(gameData.SkillLevel(SkillType.ShurikenPick)));
                 break;
             case PlayerEventType.TreasurePick:
-                collectedCoins += playerData!.TreasurePickupGoldCount;
+                collectedCoins = Counter.Add(collectedCoins, playerData!.TreasurePickupGoldCount);
                 break;
             case PlayerEventType.GoldPick:
-                collectedCoins += 1;
+                collectedCoins = Counter.Add(collectedCoins, 1);
                 break;
         }
     }

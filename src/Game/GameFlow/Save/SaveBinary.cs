@@ -4,9 +4,9 @@ using Kolvane.Engine.Core;
 
 /// <summary>
 /// Writes and reads <see cref="GameData"/>'s saved fields in the persistent data folder. A save never tears
-/// the file (temporary file, flush, rename) and keeps the previous good file as a backup; a load that cannot
-/// read the file tries the backup, and never deletes either. Failures are logged here, so callers can save
-/// and go on (the game keeps its values in memory).
+/// the file (a temporary file of its own, flushed, renamed) and first keeps the previous good file as a backup,
+/// written the same way and checked; a load that cannot read the file tries the backup, and never deletes either.
+/// Failures are logged here and never thrown, so callers can save and go on (the game keeps its values in memory).
 /// </summary>
 public static class SaveBinary
 {
@@ -21,16 +21,16 @@ public static class SaveBinary
 
     public static void SaveGameData(GameData gameData)
     {
-        byte[] bytes = SaveFileFormat.Encode(GameDataJson.Write(gameData));
+        if (!SaveSystem.MayWrite(gameData)) return;
         try
         {
-            // Only a file that reads back is worth keeping; a damaged one must not push out a good backup.
-            string? backup = TryApply(SavePath, new GameData(), out _) ? BackupPath : null;
-            AtomicFile.Write(SavePath, bytes, backup);
+            byte[] bytes = SaveFileFormat.Encode(GameDataJson.Write(gameData));
+            KeepBackup();
+            AtomicFile.Write(SavePath, bytes);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) // whatever went wrong, a save point must never stop the game
         {
-            Log.Error($"Progress could not be saved to {SavePath}: {ex.Message}. The game goes on with its progress in memory.");
+            Log.Error($"Progress could not be saved to {SavePath}: {ex.Message.TrimEnd('.')}. The game goes on with its progress in memory.");
         }
     }
 
@@ -38,9 +38,10 @@ public static class SaveBinary
     public static void LoadGameData(GameData gameData)
     {
         if (!SaveExists) return;
-        if (!TryApply(SavePath, gameData, out string mainProblem))
+        var fallback = SaveRepair.Fallback.Of(gameData);
+        if (!TryApply(SavePath, gameData, out _, out string mainProblem))
         {
-            if (!TryApply(BackupPath, gameData, out string backupProblem))
+            if (!TryApply(BackupPath, gameData, out _, out string backupProblem))
             {
                 Log.Error($"Save file {SavePath} cannot be read ({mainProblem}), nor its backup ({backupProblem}); "
                     + "playing on the built-in progress. Both files are kept.");
@@ -48,15 +49,36 @@ public static class SaveBinary
             }
             Log.Warning($"Save file {SavePath} cannot be read ({mainProblem}); progress loaded from its backup.");
         }
-        SaveRepair.Repair(gameData, GameModesData.Instance);
+        SaveRepair.Repair(gameData, fallback, GameModesData.Instance, Upgrades());
+    }
+
+    /// <summary>
+    /// The present file becomes the backup, but only a file that reads back: a damaged one must not push out a good
+    /// backup. A backup that cannot be written or does not read back the same is reported, and the save goes on.
+    /// </summary>
+    private static void KeepBackup()
+    {
+        if (!TryApply(SavePath, new GameData(), out byte[] current, out _)) return;
+        try
+        {
+            AtomicFile.Write(BackupPath, current);
+            if (!ReadBytes(BackupPath).AsSpan().SequenceEqual(current))
+                Log.Warning($"The backup {BackupPath} does not read back as it was written; saving on without a good backup.");
+        }
+        catch (Exception ex) when (IsUnreadable(ex))
+        {
+            Log.Warning($"The backup {BackupPath} could not be made ({ex.Message.TrimEnd('.')}); saving on without a good backup.");
+        }
     }
 
     /// <summary>Reads a save into the data; a file that fails at any point leaves the data untouched.</summary>
-    private static bool TryApply(string path, GameData gameData, out string problem)
+    private static bool TryApply(string path, GameData gameData, out byte[] bytes, out string problem)
     {
+        bytes = [];
         try
         {
-            GameDataJson.Apply(ReadText(path), gameData);
+            bytes = ReadBytes(path);
+            GameDataJson.Apply(Decode(bytes), gameData);
             problem = "";
             return true;
         }
@@ -67,20 +89,28 @@ public static class SaveBinary
         }
     }
 
-    private static string ReadText(string path)
+    private static byte[] ReadBytes(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (stream.Length > MaxFileBytes)
             throw new InvalidDataException($"{stream.Length} bytes is more than a save ever holds");
-        // Decode from memory: the decoder then never waits on or re-reads the disk.
-        var bytes = new MemoryStream(new byte[stream.Length], writable: true);
-        stream.CopyTo(bytes);
-        bytes.Position = 0;
-        string? text = SaveFileFormat.Decode(bytes);
+        byte[] bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Decodes from memory: the decoder then never waits on or re-reads the disk.</summary>
+    private static string Decode(byte[] bytes)
+    {
+        string? text = SaveFileFormat.Decode(new MemoryStream(bytes, writable: false));
         if (text is null) throw new InvalidDataException("its root record is not a text");
         if (text.Length == 0) throw new InvalidDataException("its text is empty");
         return text;
     }
+
+    /// <summary>The skills' maximum levels, when the game has them; a game without upgrades has no maximum to hold to.</summary>
+    private static UpgradesData? Upgrades() =>
+        EngineRuntime.Current.Resources.Exists(UpgradesData.ResourceName) ? Assets.Load<UpgradesData>(UpgradesData.ResourceName) : null;
 
     private static bool IsUnreadable(Exception ex) =>
         ex is IOException or UnauthorizedAccessException or InvalidDataException or SerializationException

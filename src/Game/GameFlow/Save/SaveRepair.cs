@@ -1,16 +1,29 @@
 using Kolvane.Engine.Core;
 
 /// <summary>
-/// A loaded save is outside input. This mends what later steps index or load by (skill levels, the game
-/// mode and its unlocked level, the scene to load next) so they cannot crash or misbehave, logs one warning
-/// per mend, and leaves every other value as the file had it.
+/// A loaded save is outside input. This is the one place that mends what later steps rely on (the numbers
+/// they count with, skill levels, the game mode and its unlocked level, the scene to load next) so they cannot
+/// crash, freeze or make the game unplayable; it logs one warning per mend and leaves every other value as the
+/// file had it.
 /// </summary>
 public static class SaveRepair
 {
-    public static void Repair(GameData gameData, GameModesData? modes)
+    /// <summary>The values a broken number goes back to: what the progress held before the load, as if the key were absent.</summary>
+    public readonly record struct Fallback(float CountdownTime, float TimePerLevel)
     {
+        private static readonly GameData BuiltIn = new();
+
+        public static Fallback Of(GameData before) => new(
+            IsCountdown(before.BaseCountdownTime) ? before.BaseCountdownTime : BuiltIn.BaseCountdownTime,
+            IsTimePerLevel(before.TimePerLevel) ? before.TimePerLevel : BuiltIn.TimePerLevel);
+    }
+
+    public static void Repair(GameData gameData, Fallback fallback, GameModesData? modes, UpgradesData? upgrades)
+    {
+        RepairNumbers(gameData, fallback);
+
         gameData.skillLevels = Resized(gameData.skillLevels, GameData.SkillCount, "skillLevels");
-        ClampEach(gameData.skillLevels, "skillLevels", _ => int.MaxValue);
+        ClampEach(gameData.skillLevels, "skillLevels", skill => HighestLevel(upgrades, skill));
 
         if (modes is not null)
         {
@@ -30,6 +43,39 @@ public static class SaveRepair
             gameData.sceneToLoad = "";
         }
     }
+
+    // A countdown of 0 or less makes every level impossible; an infinite one never ends and cannot be saved again.
+    private static bool IsCountdown(float seconds) => float.IsFinite(seconds) && seconds > 0f;
+
+    // A skill that takes time away would bring the countdown back to 0 or less.
+    private static bool IsTimePerLevel(float seconds) => float.IsFinite(seconds) && seconds >= 0f;
+
+    private static void RepairNumbers(GameData gameData, Fallback fallback)
+    {
+        if (!IsCountdown(gameData.BaseCountdownTime))
+        {
+            Warn($"countdownTime {gameData.BaseCountdownTime} is not a countdown of more than 0 seconds; set to {fallback.CountdownTime}");
+            gameData.BaseCountdownTime = fallback.CountdownTime;
+        }
+        if (!IsTimePerLevel(gameData.TimePerLevel))
+        {
+            Warn($"timePerLevel {gameData.TimePerLevel} is not a number of seconds of 0 or more; set to {fallback.TimePerLevel}");
+            gameData.TimePerLevel = fallback.TimePerLevel;
+        }
+        if (gameData.GoldCount < 0)
+        {
+            Warn($"goldCount {gameData.GoldCount} is below 0; set to 0");
+            gameData.GoldCount = 0;
+        }
+        if (gameData.StarCount < 0)
+        {
+            Warn($"starCount {gameData.StarCount} is below 0; set to 0");
+            gameData.StarCount = 0;
+        }
+    }
+
+    private static int HighestLevel(UpgradesData? upgrades, int skill) =>
+        upgrades is not null && skill < upgrades.Upgrades.Count ? Math.Max(0, upgrades.Upgrades[skill].maxLevel) : int.MaxValue;
 
     private static List<int> Resized(List<int>? list, int count, string name)
     {
@@ -52,5 +98,5 @@ public static class SaveRepair
         }
     }
 
-    private static void Warn(string what) => Log.Warning($"Save file repaired: {what}.");
+    private static void Warn(FormattableString what) => Log.Warning($"Save file repaired: {FormattableString.Invariant(what)}.");
 }

@@ -1,29 +1,55 @@
 using Kolvane.Engine.Core;
 
 /// <summary>
-/// Reads the save into the shared <see cref="GameData"/> when its scene starts, or writes the first save
-/// when there is none. It does so once per run: coming back to its scene later must not roll progress in
-/// memory back to the last save point. It runs on creation so the progress is in place before any
-/// component of the scene starts.
+/// The run's save. Once per run, when the game's content is registered and before any scene starts, it takes the
+/// data folder for the run and reads the save into the shared <see cref="GameData"/>, or writes the first save
+/// when there is none. So whichever scene a run starts in, the progress is in place before anything reads it,
+/// and going back to a scene never rolls progress back to the last save point.
+/// A second game on the same data folder reads the progress but saves nothing, so neither overwrites the other.
 /// </summary>
-public class SaveSystem : Component
+public sealed class SaveSystem : EngineModule
 {
-    public GameData? gameData;
+    private bool started;
+    private DataFolderLock? folderLock;
+    private GameData? progress;
 
-    protected override void OnCreate()
+    /// <summary>Reads the save into <paramref name="gameData"/> (the shared asset when none is given); later calls do nothing.</summary>
+    public static void StartRun(EngineRuntime runtime, GameData? gameData = null)
     {
-        RunState run = EngineRuntime.Current.Module<RunState>();
-        if (run.loaded) return;
-        run.loaded = true;
+        SaveSystem run = runtime.Module<SaveSystem>();
+        if (run.started) return;
+        run.started = true;
 
-        gameData ??= GameData.Instance;
-        if (gameData is null) return; // the resource store has logged the missing asset
-        if (SaveBinary.SaveExists) SaveBinary.LoadGameData(gameData);
-        else SaveBinary.SaveGameData(gameData);
+        string folder = runtime.Options.DataFolder;
+        run.folderLock = DataFolderLock.TryAcquire(folder, out string problem);
+        if (run.folderLock is null)
+            runtime.Log.Warning($"The data folder {folder} cannot be this game's alone ({problem}); this game plays on without saving progress.");
+
+        run.progress = gameData ?? GameData.Instance;
+        if (run.progress is null) return; // the resource store has logged the missing asset
+        if (SaveBinary.SaveExists) SaveBinary.LoadGameData(run.progress);
+        else SaveBinary.SaveGameData(run.progress);
     }
 
-    private sealed class RunState : EngineModule
+    /// <summary>
+    /// Whether this progress may be written now. Never while another game holds the data folder; and the shared
+    /// progress only after this run read the save into it, or the save's progress would be replaced by values
+    /// that never came from it. A detached record (a test's, a tool's) in a runtime with no run is written freely.
+    /// </summary>
+    internal static bool MayWrite(GameData gameData)
     {
-        public bool loaded;
+        EngineRuntime runtime = EngineRuntime.Current;
+        SaveSystem? run = runtime.ModuleIfPresent<SaveSystem>();
+        if (run is { started: true, folderLock: null }) return false; // said once, when the run started
+        bool isSharedProgress = gameData.Name.Length > 0;
+        if (!isSharedProgress || (run is not null && ReferenceEquals(run.progress, gameData))) return true;
+        runtime.Log.Error($"Progress not saved to {SaveBinary.SavePath}: this run never read the save, and writing now would replace the progress in it.");
+        return false;
+    }
+
+    protected override void RuntimeDisposing()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
     }
 }

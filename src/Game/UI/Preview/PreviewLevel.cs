@@ -15,6 +15,7 @@ public class PreviewLevel : Component, ILevelFlow
     private float secondsLeft = 30f;
     private int lives = 3;
     private AudioSource? audioSource;
+    private ButtonInput? adButton, completeButton, gameOverButton;
 
     public int Countdown => (int)secondsLeft;
     public int PlayerLives => lives;
@@ -27,6 +28,9 @@ public class PreviewLevel : Component, ILevelFlow
     {
         LevelLink.Register(this);
         audioSource = SceneObject.AddComponent<AudioSource>();
+        adButton = GameInput.Button(GameBindings.Jump);
+        completeButton = GameInput.Button(GameBindings.Fire1);
+        gameOverButton = GameInput.Button(GameBindings.Fire2);
         // As a level manager does when its scene starts.
         UIManager.Instance!.Initialize();
         Advertising.Service.Initialize();
@@ -42,9 +46,9 @@ public class PreviewLevel : Component, ILevelFlow
     protected override void OnFrame()
     {
         if (CounterEnabled && secondsLeft > 0f) secondsLeft = MathF.Max(0f, secondsLeft - GameTime.DeltaTime);
-        if (GameInput.GetButtonDown("Jump")) Advertising.Service.ShowRewarded();
-        if (GameInput.GetButtonDown("Fire1")) Announce(GameManagerEventType.LevelComplete);
-        else if (GameInput.GetButtonDown("Fire2"))
+        if (adButton!.WentDown) Advertising.Service.ShowRewarded();
+        if (completeButton!.WentDown) Announce(GameManagerEventType.LevelComplete);
+        else if (gameOverButton!.WentDown)
         {
             lives = 0;
             Announce(GameManagerEventType.GameOver);

@@ -68,10 +68,10 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         Animate(false);
         ILevelFlow level = LevelLink.Required;
         int lives = level.PlayerLives, seconds = level.Countdown;
-        livesResult = lives * PointsPerLife;
-        countdownResult = seconds * PointsPerSecond;
+        livesResult = Counter.Multiply(lives, PointsPerLife);
+        countdownResult = Counter.Multiply(seconds, PointsPerSecond);
         collectedResult = level.CollectedCoins;
-        totalResult = collectedResult + livesResult + countdownResult;
+        totalResult = Counter.Add(Counter.Add(collectedResult, livesResult), countdownResult);
 
         livesText!.Text = lives.ToString(CultureInfo.InvariantCulture) + " x " + PointsPerLife.ToString(CultureInfo.InvariantCulture);
         secondsText!.Text = seconds.ToString(CultureInfo.InvariantCulture) + " x " + PointsPerSecond.ToString(CultureInfo.InvariantCulture);
@@ -100,7 +100,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         didClickNext = true;
         GameData data = Data;
         int multiplier = didShowAds || data.IsUsingGoldMultiplier ? GoldMultiplier : 1;
-        data.GoldCount = data.GoldCount + totalResult * multiplier;
+        data.AddGold(Counter.Multiply(totalResult, multiplier));
         SaveBinary.SaveGameData(data);
 
         List<LevelData> levels = GameModesData.Instance!.gameModes[(int)data.currentGameMode].levels;

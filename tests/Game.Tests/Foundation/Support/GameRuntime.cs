@@ -19,7 +19,7 @@ public sealed class GameRuntime : IDisposable
         AssetsFolder = ownAssets ? Path.Combine(Root, "assets") : RepoPaths.Assets;
         Directory.CreateDirectory(DataFolder);
         Directory.CreateDirectory(Path.Combine(AssetsFolder, "data"));
-        Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = DataFolder, AssetsFolder = AssetsFolder, Seed = seed });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = DataFolder, AssetsFolder = AssetsFolder, Seed = seed });
         Runtime.Scenes.Register("Test", static _ => { });
         foreach (string scene in extraScenes) Runtime.Scenes.Register(scene, static _ => { });
         Runtime.Scenes.LoadNow("Test");
@@ -47,7 +47,8 @@ public sealed class GameRuntime : IDisposable
     {
         var modes = levelsPerMode.Select((count, mode) =>
             $"{{\"name\":\"Mode {mode}\",\"modeType\":{mode},\"levels\":[" +
-            string.Join(",", Enumerable.Range(1, count).Select(n => $"{{\"sceneName\":\"Level {n:00}\"}}")) + "]}");
+            string.Join(",", Enumerable.Range(1, count).Select(n =>
+                $"{{\"useCountdown\":true,\"sceneName\":\"Level {n:00}\",\"maxScore\":0,\"isCompleted\":false,\"chestCollected\":[]}}")) + "]}");
         WriteAsset("GameModesData", "{\"gameModes\":[" + string.Join(",", modes) + "]}");
     }
 
