@@ -21,7 +21,7 @@ internal sealed class EnemyScenario : IDisposable
 
     public EnemyScenario(string[] rows, Vector2 playerFeet, Action<EnemyScenario, Scene>? furnish = null, int seed = 1)
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, AssetsFolder = RepoPaths.Assets, Seed = seed });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = folder, AssetsFolder = RepoPaths.Assets, Seed = seed });
         GameLayers.Configure(Runtime);
         Runtime.Scenes.Register("Scenario", scene =>
         {

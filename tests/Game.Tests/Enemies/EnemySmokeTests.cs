@@ -27,6 +27,6 @@ public class EnemySmokeTests
         s.Seconds(2f);
         Assert.InRange(enemy!.Transform.Position.Y, 0.99f, 1.01f);
         Assert.Equal(0, s.Runtime.Log.ErrorCount);
-        Assert.Equal(0, s.Runtime.Log.WarningCount);
+        Assert.True(s.Runtime.Log.WarningCount == 0, string.Join('\n', s.Runtime.Log.Recent.Select(e => e.Message)));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Kolvane.Engine.Core;
 using Kolvane.Enums;
 
@@ -27,15 +28,18 @@ public class EnemyMachineData : DataAsset
     };
 }
 
-/// <summary>One registered state: the type it answers to, the class that does the work, its values, its ways out.</summary>
+/// <summary>
+/// One registered state: the type it answers to, the class that does the work, its ways out, and the values of
+/// its class (a state leaves out the values it does not read).
+/// </summary>
 public sealed class MachineState
 {
     public StateType type;
     public string state = "";
-    public float stopDistance = 3f;
-    public int bulletCount = 1;
-    public float angleBetweenBullets = 30f;
-    public List<MachineTransition> transitions = new();
+    [OptionalField] public List<MachineTransition> transitions = new();
+    [OptionalField] public float stopDistance = 3f;
+    [OptionalField] public int bulletCount = 1;
+    [OptionalField] public float angleBetweenBullets = 30f;
 }
 
 public sealed class MachineTransition
@@ -44,13 +48,13 @@ public sealed class MachineTransition
     public List<MachineCondition> conditions = new();
 }
 
-/// <summary>A condition by its class name with the values that class reads.</summary>
+/// <summary>A condition by its class name with the values that class reads (it leaves out the others).</summary>
 public sealed class MachineCondition
 {
     public string condition = "";
-    public NumericComparisonType comparison = NumericComparisonType.Equal;
-    public float distance;
-    public bool checkIfInside = true;
-    public bool controlIfUsable = true;
-    public CooldownType cooldownType = CooldownType.Melee;
+    [OptionalField] public NumericComparisonType comparison = NumericComparisonType.Equal;
+    [OptionalField] public float distance;
+    [OptionalField] public bool checkIfInside = true;
+    [OptionalField] public bool controlIfUsable = true;
+    [OptionalField] public CooldownType cooldownType = CooldownType.Melee;
 }
