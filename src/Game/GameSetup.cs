@@ -19,6 +19,8 @@ public static class GameSetup
         Content.PlayerScenes.PlayerScenes.Register(runtime);
         Content.Platforms.PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
+        Enemies.Ending.EndingScene.Register(runtime);
+        Enemies.Showcase.EnemiesScene.Register(runtime);
         SaveSystem.StartRun(runtime);
     }
 }

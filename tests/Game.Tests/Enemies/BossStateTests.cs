@@ -258,6 +258,7 @@ public class BossStateTests
 
             float x = boss.Transform.Position.X;
             Assert.Contains(x, new[] { 8f, 24f });
+            Assert.InRange(boss.Transform.Position.Y, 1f, 1.05f);
             arrivals.Add(x);
             var puffs = new List<PoolVFX>();
             s.Scene.FindAll(puffs);

@@ -18,6 +18,10 @@ public sealed class TeleportState : State
     public PoolObject? appearEffect;
     public AudioClip? teleportAudio;
 
+    // He arrives a hair above the point and settles onto the floor: a body put exactly on a tile's top catches on
+    // the next tile's side when it walks off.
+    private static readonly Vector3 ArrivalLift = new(0f, 0.02f, 0f);
+
     private Action<AnimationEventType>? listener;
 
     public override void Initialize(SceneObject go)
@@ -52,7 +56,7 @@ public sealed class TeleportState : State
 
         Effect(vanishEffect, here);
         Sounds.PlayAt(teleportAudio, here);
-        body.Transform.Position = there;
+        body.Transform.Position = there + ArrivalLift;
         BodyMotion.Stop(body.rigidBody);
         Effect(appearEffect, there);
         body.animator?.SetTrigger(BossAnimParams.Teleport);
