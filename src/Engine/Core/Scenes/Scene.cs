@@ -38,9 +38,9 @@ public sealed class Scene
     /// <summary>The first component of the type in hierarchy order; by default only on active objects and enabled components.</summary>
     public T? FindFirst<T>(bool activeOnly = true) where T : class
     {
-        foreach (SceneObject root in roots)
+        for (int i = 0; i < roots.Count; i++)
         {
-            T? found = FindFirstIn<T>(root, activeOnly);
+            T? found = FindFirstIn<T>(roots[i], activeOnly);
             if (found is not null) return found;
         }
         return null;
@@ -48,15 +48,15 @@ public sealed class Scene
 
     public void FindAll<T>(List<T> results, bool activeOnly = true) where T : class
     {
-        foreach (SceneObject root in roots) FindAllIn(root, results, activeOnly);
+        for (int i = 0; i < roots.Count; i++) FindAllIn(roots[i], results, activeOnly);
     }
 
     /// <summary>The first active object with the tag.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (SceneObject root in roots)
+        for (int i = 0; i < roots.Count; i++)
         {
-            SceneObject? found = FindTagIn(root, tag);
+            SceneObject? found = FindTagIn(roots[i], tag);
             if (found is not null) return found;
         }
         return null;
@@ -85,14 +85,17 @@ public sealed class Scene
         IsLoaded = false;
     }
 
+    // Searches walk by index: a foreach over the read-only lists would box an enumerator per object visited.
     private static T? FindFirstIn<T>(SceneObject obj, bool activeOnly) where T : class
     {
         if (activeOnly && !obj.ActiveInHierarchy) return null;
-        foreach (Component c in obj.Components)
-            if (c is T match && !c.IsDestroyed && (!activeOnly || c.Enabled)) return match;
-        foreach (Transform child in obj.Transform.Children)
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed && (!activeOnly || components[i].Enabled)) return match;
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            T? found = FindFirstIn<T>(child.Owner, activeOnly);
+            T? found = FindFirstIn<T>(children[i].Owner, activeOnly);
             if (found is not null) return found;
         }
         return null;
@@ -101,18 +104,21 @@ public sealed class Scene
     private static void FindAllIn<T>(SceneObject obj, List<T> results, bool activeOnly) where T : class
     {
         if (activeOnly && !obj.ActiveInHierarchy) return;
-        foreach (Component c in obj.Components)
-            if (c is T match && !c.IsDestroyed && (!activeOnly || c.Enabled)) results.Add(match);
-        foreach (Transform child in obj.Transform.Children) FindAllIn(child.Owner, results, activeOnly);
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed && (!activeOnly || components[i].Enabled)) results.Add(match);
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) FindAllIn(children[i].Owner, results, activeOnly);
     }
 
     private static SceneObject? FindTagIn(SceneObject obj, string tag)
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.CompareTag(tag)) return obj;
-        foreach (Transform child in obj.Transform.Children)
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            SceneObject? found = FindTagIn(child.Owner, tag);
+            SceneObject? found = FindTagIn(children[i].Owner, tag);
             if (found is not null) return found;
         }
         return null;
