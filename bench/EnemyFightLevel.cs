@@ -2,7 +2,7 @@ using System.Numerics;
 using Kolvane.Core;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
-using Moonblade.Content.PlayerScenes;
+
 
 namespace Moonblade.Bench;
 

@@ -12,15 +12,9 @@ public static class GameSetup
     {
         GameLayers.Configure(runtime);
         Content.Levels.LevelScenes.Register(runtime);
-        Content.Loading.LoadingScene.Register(runtime);
-        Content.Showcase.ShowcaseScene.Register(runtime);
-        Content.UIShowcase.UIShowcaseScene.Register(runtime);
-        Content.UIShowcase.UIShowcaseTextScene.Register(runtime);
-        Content.PlayerScenes.PlayerScenes.Register(runtime);
-        Content.Platforms.PlatformShowcaseScene.Register(runtime);
-        ScreensPreviewScene.Register(runtime);
+        LoadingScene.Register(runtime);
         Enemies.Ending.EndingScene.Register(runtime);
-        Enemies.Showcase.EnemiesScene.Register(runtime);
+        Showcases.Register(runtime);
         SaveSystem.StartRun(runtime);
     }
 }

@@ -29,12 +29,14 @@ public sealed class ClipEvent
         if (receiver is not null && !typeof(Core.Component).IsAssignableFrom(receiver))
             throw new ArgumentException($"{receiver.Name} is not a component type.", nameof(receiver));
         Time = time;
+        Ticks = AnimationTicks.From(time);
         Method = method;
         Argument = argument;
         Receiver = receiver;
     }
 
     public float Time { get; }
+    internal long Ticks { get; }
     public string Method { get; }
     public ClipEventArgument Argument { get; }
     public Type? Receiver { get; }

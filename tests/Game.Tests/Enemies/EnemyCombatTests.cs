@@ -110,7 +110,7 @@ public class EnemyCombatTests
         chest.AddComponent<Health>().characterData = new EnemyData();
         var spawner = chest.AddComponent<DropItemSpawner>();
         spawner.dropCount = new RangedInteger(0, 2);
-        PoolObject coin = GameTemplates.Current.Get<PoolObject>(LevelTemplates.DropCoin), spark = GameTemplates.Current.Get<PoolObject>(PlayerTemplates.StarHitSpark);
+        PoolObject coin = GameTemplates.Current.Get<PoolObject>(CoinKind.Dropped), spark = GameTemplates.Current.Get<PoolObject>(PlayerTemplates.StarHitSpark);
         spawner.dropObjects = [coin, spark];
         chest.SetActive(true);
         var pool = PoolManager.Instance!;
@@ -144,7 +144,7 @@ public class EnemyCombatTests
         SceneObject? walker = null, checkpoint = null;
         using var s = new EnemyScenario(Room, new Vector2(3f, 1f), (_, scene) =>
         {
-            checkpoint = EnemyScenario.Place(scene, LevelTemplates.CheckPoint, new Vector2(20f, 1f));
+            checkpoint = EnemyScenario.Place(scene, CheckPointKind.Template, new Vector2(20f, 1f));
             walker = EnemyScenario.Place(scene, SkeletonTemplate.Name, new Vector2(23f, 1f));
         });
         Vector3 start = s.Manager.startPosition;

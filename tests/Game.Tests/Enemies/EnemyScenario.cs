@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Tests.Support;
 using Kolvane.Core;
 using Kolvane.Engine.Core;
-using Moonblade.Content.PlayerScenes;
 using Moonblade.Enemies.Ending;
 
 namespace Game.Tests.Enemies;

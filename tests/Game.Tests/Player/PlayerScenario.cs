@@ -4,7 +4,6 @@ using Kolvane.Engine.Animation;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Input;
 using Kolvane.Engine.Physics;
-using Moonblade.Content.PlayerScenes;
 
 namespace Game.Tests.Player;
 

@@ -30,8 +30,13 @@ public static class LevelSceneBuilder
         NightBackground.Build(scene);
         var world = new TiledCoordinates(map);
         var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
+        var links = new LevelLinks();
         foreach (TiledObject obj in objects.Objects)
-            LevelObjectFactories.ByClass[obj.Class](new LevelObjectPlacement(scene, obj, objects, world));
+        {
+            var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
+            placement.Kind.Place(placement);
+        }
+        links.Resolve();
         yield return 0.8f;
 
         LevelSingletons.Build(scene, map);

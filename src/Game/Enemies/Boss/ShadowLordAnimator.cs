@@ -24,14 +24,14 @@ public static class ShadowLordAnimator
         c.AddFloat(P.MoveSpeed).AddBool(P.IsAttacking).AddTrigger(P.Attack01).AddTrigger(P.Attack02).AddTrigger(P.Attack03)
             .AddBool(P.IsDead).AddBool(P.Die).AddTrigger(P.TakeDamage).AddTrigger(P.Teleport);
 
-        ControllerState idle = c.AddState(Idle, PaintedClips.Make(Set, "idle"));
+        ControllerState idle = c.AddState(Idle, EnemyClips.Make(Set, "idle"));
         ControllerState walk = c.AddState(Walk, WalkClip());
         ControllerState melee = c.AddState(Melee, MeleeClip());
         ControllerState fan = c.AddState(FanShot, FanClip());
         ControllerState skill = c.AddState(Skill, SkillClip());
-        ControllerState arrive = c.AddState(TeleportIn, PaintedClips.Make(Set, "teleport_in"));
-        ControllerState hurt = c.AddState(Hurt, PaintedClips.Make(Set, "hurt"));
-        ControllerState death = c.AddState(Death, PaintedClips.Make(Set, "death"));
+        ControllerState arrive = c.AddState(TeleportIn, EnemyClips.Make(Set, "teleport_in"));
+        ControllerState hurt = c.AddState(Hurt, EnemyClips.Make(Set, "hurt"));
+        ControllerState death = c.AddState(Death, EnemyClips.Make(Set, "death"));
 
         c.FromAnyState(death).When(P.IsDead);
         c.FromAnyState(arrive).When(P.Teleport).WhenNot(P.IsDead);
@@ -50,8 +50,8 @@ public static class ShadowLordAnimator
 
     private static AnimationClip WalkClip()
     {
-        AnimationClip clip = PaintedClips.Make(Set, "walk");
-        foreach (int frame in PaintedClips.Marked(Set, "walk", AnimationMarkers.Footstep))
+        AnimationClip clip = EnemyClips.Make(Set, "walk");
+        foreach (int frame in EnemyClips.Marked(Set, "walk", AnimationMarkers.Footstep))
             Sound(clip, Frame("walk", frame), ShadowLordSounds.Step);
         return clip;
     }
@@ -59,7 +59,7 @@ public static class ShadowLordAnimator
     /// <summary>The swing's sound as he springs, the lunge, the hit, and the attack over a frame later (which also ends the lunge).</summary>
     private static AnimationClip MeleeClip()
     {
-        AnimationClip clip = PaintedClips.Make(Set, "melee");
+        AnimationClip clip = EnemyClips.Make(Set, "melee");
         Report(clip, Frame("melee", MeleeFrames.Lunge), AnimationEventType.PlayAudio);
         Report(clip, Frame("melee", MeleeFrames.Lunge), AnimationEventType.StartDash);
         Report(clip, Frame("melee", MeleeFrames.Hit), AnimationEventType.Attack);
@@ -69,7 +69,7 @@ public static class ShadowLordAnimator
 
     private static AnimationClip FanClip()
     {
-        AnimationClip clip = PaintedClips.Make(Set, "fan_shot");
+        AnimationClip clip = EnemyClips.Make(Set, "fan_shot");
         Sound(clip, 0f, ShadowLordSounds.Charge);
         Sound(clip, Frame("fan_shot", FanFrames.Shoot), ShadowLordSounds.FanShot);
         Report(clip, Frame("fan_shot", FanFrames.Shoot), AnimationEventType.Shoot);
@@ -79,7 +79,7 @@ public static class ShadowLordAnimator
 
     private static AnimationClip SkillClip()
     {
-        AnimationClip clip = PaintedClips.Make(Set, "skill");
+        AnimationClip clip = EnemyClips.Make(Set, "skill");
         Sound(clip, 0f, ShadowLordSounds.Roar);
         Report(clip, Frame("skill", SkillFrames.Slam), AnimationEventType.PlayAudio);
         Report(clip, Frame("skill", SkillFrames.Slam), AnimationEventType.Attack);
@@ -87,7 +87,7 @@ public static class ShadowLordAnimator
         return clip;
     }
 
-    private static float Frame(string animation, int frame) => PaintedClips.FrameTime(Set, animation, frame);
+    private static float Frame(string animation, int frame) => EnemyClips.FrameTime(Set, animation, frame);
 
     // The attack is over as its last frame shows: an event on the clip's very end could be passed by the switch out of it.
     private static float LastFrame(string animation) => Frame(animation, GameArt.Shared.Animation(Set, animation).Frames.Count - 1);
@@ -96,6 +96,6 @@ public static class ShadowLordAnimator
     private static void Report(AnimationClip clip, float time, AnimationEventType type) =>
         clip.AddEventFor<PoolEnemy>(time, nameof(PoolEnemy.AnimationEvent), (int)type);
 
-    private static void Sound(AnimationClip clip, float time, EnemySound sound) =>
-        clip.AddEventFor<PoolEnemy>(time, nameof(PoolEnemy.PlayAudio), EnemySounds.Clip(sound));
+    private static void Sound(AnimationClip clip, float time, SoundRecipe sound) =>
+        clip.AddEventFor<PoolEnemy>(time, nameof(PoolEnemy.PlayAudio), sound.Clip);
 }

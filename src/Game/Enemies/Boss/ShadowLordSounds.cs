@@ -1,17 +1,17 @@
 /// <summary>The Shadow Lord's sounds: iron steps, the great cut, the charge and burst of the fan, the slam, the teleport, his roar and his death.</summary>
 public static class ShadowLordSounds
 {
-    public static readonly EnemySound Step = new("ShadowLordStep", RenderStep);
-    public static readonly EnemySound Slash = new("ShadowLordSlash", RenderSlash);
-    public static readonly EnemySound Charge = new("ShadowLordCharge", RenderCharge);
-    public static readonly EnemySound FanShot = new("ShadowLordFanShot", RenderFanShot);
-    public static readonly EnemySound Slam = new("ShadowLordSlam", RenderSlam);
-    public static readonly EnemySound Teleport = new("ShadowLordTeleport", RenderTeleport);
-    public static readonly EnemySound Roar = new("ShadowLordRoar", RenderRoar);
-    public static readonly EnemySound Hurt = new("ShadowLordHurt", RenderHurt);
-    public static readonly EnemySound Death = new("ShadowLordDeath", RenderDeath);
+    public static readonly SoundRecipe Step = SoundRecipe.Effect("ShadowLordStep", RenderStep);
+    public static readonly SoundRecipe Slash = SoundRecipe.Effect("ShadowLordSlash", RenderSlash);
+    public static readonly SoundRecipe Charge = SoundRecipe.Effect("ShadowLordCharge", RenderCharge);
+    public static readonly SoundRecipe FanShot = SoundRecipe.Effect("ShadowLordFanShot", RenderFanShot);
+    public static readonly SoundRecipe Slam = SoundRecipe.Effect("ShadowLordSlam", RenderSlam);
+    public static readonly SoundRecipe Teleport = SoundRecipe.Effect("ShadowLordTeleport", RenderTeleport);
+    public static readonly SoundRecipe Roar = SoundRecipe.Effect("ShadowLordRoar", RenderRoar);
+    public static readonly SoundRecipe Hurt = SoundRecipe.Effect("ShadowLordHurt", RenderHurt);
+    public static readonly SoundRecipe Death = SoundRecipe.Effect("ShadowLordDeath", RenderDeath);
 
-    public static readonly IReadOnlyList<EnemySound> All = [Step, Slash, Charge, FanShot, Slam, Teleport, Roar, Hurt, Death];
+    public static readonly IReadOnlyList<SoundRecipe> All = [Step, Slash, Charge, FanShot, Slam, Teleport, Roar, Hurt, Death];
 
     private static float[] RenderStep()
     {

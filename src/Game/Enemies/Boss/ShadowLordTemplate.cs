@@ -32,8 +32,8 @@ public static class ShadowLordTemplate
         pool.bullet = templates.Get<PoolObject>(Bullet);
         var health = boss.AddComponent<Health>();
         health.damagePopupTemplate = templates.Get<DamagePopup>(PlayerTemplates.DamagePopup);
-        health.damageAudio = [EnemySounds.Clip(ShadowLordSounds.Hurt)];
-        health.deathAudio = EnemySounds.Clip(ShadowLordSounds.Death);
+        health.damageAudio = [ShadowLordSounds.Hurt.Clip];
+        health.deathAudio = ShadowLordSounds.Death.Clip;
         health.deathEffect = templates.Get<PoolObject>(ShadowPuff);
         boss.AddComponent<Body2D>().Type = BodyType.Dynamic;
         var box = boss.AddComponent<BoxCollider>();
@@ -97,9 +97,9 @@ public static class ShadowLordTemplate
             shotPosition = container.Find(ShotPositionName),
             chargeVFX = container.Find(ChargeName)?.Owner,
             attackEffect = templates.Get<PoolVFX>(SlashFlare),
-            meleeAudio = EnemySounds.Clip(ShadowLordSounds.Slash),
-            skillAudio = EnemySounds.Clip(ShadowLordSounds.Slam),
-            teleportAudio = EnemySounds.Clip(ShadowLordSounds.Teleport),
+            meleeAudio = ShadowLordSounds.Slash.Clip,
+            skillAudio = ShadowLordSounds.Slam.Clip,
+            teleportAudio = ShadowLordSounds.Teleport.Clip,
             vanishEffect = templates.Get<PoolObject>(ShadowPuff),
             appearEffect = templates.Get<PoolObject>(ShadowPuff),
         };

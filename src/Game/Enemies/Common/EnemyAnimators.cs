@@ -31,13 +31,13 @@ public static class EnemyAnimators
         c.AddFloat(P.Move).AddTrigger(P.Attack).AddTrigger(P.Fire).AddTrigger(P.TakeDamage).AddBool(P.IsDead);
         string set = plan.Set;
 
-        ControllerState idle = c.AddState(Idle, PaintedClips.Make(set, "idle"));
+        ControllerState idle = c.AddState(Idle, EnemyClips.Make(set, "idle"));
         var living = new List<ControllerState> { idle };
         if (plan.Walk is { } walkName)
         {
-            AnimationClip walkClip = PaintedClips.Make(set, walkName);
-            foreach (int frame in PaintedClips.Marked(set, walkName, AnimationMarkers.Footstep))
-                walkClip.AddEvent(PaintedClips.FrameTime(set, walkName, frame), nameof(EnemyAnimationEventController.playStepSound));
+            AnimationClip walkClip = EnemyClips.Make(set, walkName);
+            foreach (int frame in EnemyClips.Marked(set, walkName, AnimationMarkers.Footstep))
+                walkClip.AddEvent(EnemyClips.FrameTime(set, walkName, frame), nameof(EnemyAnimationEventController.playStepSound));
             ControllerState walk = c.AddState(Walk, walkClip);
             idle.TransitionTo(walk).When(P.Move, Compare.Greater, MoveThreshold);
             walk.TransitionTo(idle).When(P.Move, Compare.Less, MoveThreshold);
@@ -47,9 +47,9 @@ public static class EnemyAnimators
         ControllerState attack = c.AddState(Attack, plan.AttackCasts ? CastClip(set, plan.Attack, withSound: true) : StrikeClip(set, plan.Attack));
         // A thrown projectile is heard from the projectile itself.
         ControllerState? fire = plan.Fire is { } fireName ? c.AddState(Fire, CastClip(set, fireName, withSound: false)) : null;
-        ControllerState hurt = c.AddState(Hurt, PaintedClips.Make(set, "hurt"));
-        ControllerState death = c.AddState(Death, PaintedClips.Make(set, "death"));
-        ControllerState corpse = c.AddState(Corpse, PaintedClips.Make(set, "corpse"));
+        ControllerState hurt = c.AddState(Hurt, EnemyClips.Make(set, "hurt"));
+        ControllerState death = c.AddState(Death, EnemyClips.Make(set, "death"));
+        ControllerState corpse = c.AddState(Corpse, EnemyClips.Make(set, "corpse"));
 
         foreach (ControllerState state in living)
         {
@@ -74,14 +74,14 @@ public static class EnemyAnimators
     /// <summary>A weapon clip: the swing is heard a frame before the box goes live; the box is off again whenever the state is left.</summary>
     private static AnimationClip StrikeClip(string set, string animation)
     {
-        AnimationClip clip = PaintedClips.Make(set, animation);
-        int[] strike = PaintedClips.Marked(set, animation, AnimationMarkers.Strike);
+        AnimationClip clip = EnemyClips.Make(set, animation);
+        int[] strike = EnemyClips.Marked(set, animation, AnimationMarkers.Strike);
         int first = strike.Min(), last = strike.Max();
-        clip.AddEvent(PaintedClips.FrameTime(set, animation, Math.Max(0, first - 1)), nameof(EnemyAnimationEventController.playSlashSound));
+        clip.AddEvent(EnemyClips.FrameTime(set, animation, Math.Max(0, first - 1)), nameof(EnemyAnimationEventController.playSlashSound));
         clip.ToggleComponent<BoxCollider>(WeaponPath)
             .Key(0f, false)
-            .Key(PaintedClips.FrameTime(set, animation, first), true)
-            .Key(PaintedClips.FrameTime(set, animation, last + 1), false)
+            .Key(EnemyClips.FrameTime(set, animation, first), true)
+            .Key(EnemyClips.FrameTime(set, animation, last + 1), false)
             .OnExit(false);
         return clip;
     }
@@ -89,10 +89,10 @@ public static class EnemyAnimators
     /// <summary>A casting clip: the projectile on the throw frame, and the cast's sound as it begins when asked.</summary>
     private static AnimationClip CastClip(string set, string animation, bool withSound)
     {
-        AnimationClip clip = PaintedClips.Make(set, animation);
+        AnimationClip clip = EnemyClips.Make(set, animation);
         if (withSound) clip.AddEvent(0f, nameof(EnemyAnimationEventController.playSlashSound));
-        foreach (int frame in PaintedClips.Marked(set, animation, AnimationMarkers.Throw))
-            clip.AddEvent(PaintedClips.FrameTime(set, animation, frame), nameof(EnemyRangedAttack.CastFireball));
+        foreach (int frame in EnemyClips.Marked(set, animation, AnimationMarkers.Throw))
+            clip.AddEvent(EnemyClips.FrameTime(set, animation, frame), nameof(EnemyRangedAttack.CastFireball));
         return clip;
     }
 }

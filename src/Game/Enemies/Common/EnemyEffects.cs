@@ -13,18 +13,18 @@ public static class EnemyEffects
     public const int BodyOrder = PlayerTemplates.BodyOrder - 1, EffectOrder = PlayerTemplates.EffectOrder;
 
     /// <summary>A pooled effect that plays a painted animation once, with an optional sound, and hides when it is over.</summary>
-    public static SceneObject Effect(string name, string set, string animation, EnemySound? sound = null, Color? light = null, float lightRadius = 2f)
+    public static SceneObject Effect(string name, string set, string animation, SoundRecipe? sound = null, Color? light = null, float lightRadius = 2f)
     {
         var effect = new SceneObject(name);
         var vfx = effect.AddComponent<PoolVFX>();
         vfx.isHideOnDelay = true;
-        vfx.hideDelay = EffectAnimators.Length(set, animation);
+        vfx.hideDelay = PaintedClips.Length(set, animation);
         Animated(effect, set, animation, EffectOrder);
         if (light is { } glow) Light(effect, glow, lightRadius);
         if (sound is not null)
         {
             effect.AddComponent<AudioSource>();
-            effect.AddComponent<SoundOnEnable>().clip = EnemySounds.Clip(sound);
+            effect.AddComponent<SoundOnEnable>().clip = sound.Clip;
         }
         return effect;
     }
@@ -51,7 +51,7 @@ public static class EnemyEffects
         if (look.Launch is { } launch)
         {
             shot.AddComponent<AudioSource>();
-            shot.AddComponent<SoundOnEnable>().clip = EnemySounds.Clip(launch);
+            shot.AddComponent<SoundOnEnable>().clip = launch.Clip;
         }
         return shot;
     }
@@ -60,7 +60,7 @@ public static class EnemyEffects
     {
         obj.AddComponent<SpriteRenderer>().SortingOrder = order;
         var animator = obj.AddComponent<Animator>();
-        animator.Controller = EffectAnimators.Of(set, animation);
+        animator.Controller = PaintedClips.Player(set, animation);
         return animator;
     }
 
@@ -81,5 +81,5 @@ public sealed record ProjectileLook(string Set, string Animation, string HitEffe
     public float Radius { get; init; } = 0.2f;
     public float Life { get; init; } = 2f;
     public float LightRadius { get; init; } = 2.5f;
-    public EnemySound? Launch { get; init; }
+    public SoundRecipe? Launch { get; init; }
 }

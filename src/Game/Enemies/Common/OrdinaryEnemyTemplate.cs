@@ -18,10 +18,10 @@ public sealed record OrdinaryEnemySetup(string Name, string BehaviourAsset, Anim
     public (string Template, Vector3 Holder)? Ranged { get; init; }
     /// <summary>Which way it looks when placed, until it sees the player.</summary>
     public bool FacesLeft { get; init; } = true;
-    public EnemySound[] Steps { get; init; } = [];
-    public EnemySound? Slash { get; init; }
-    public EnemySound? Hurt { get; init; }
-    public EnemySound? Death { get; init; }
+    public SoundRecipe[] Steps { get; init; } = [];
+    public SoundRecipe? Slash { get; init; }
+    public SoundRecipe? Hurt { get; init; }
+    public SoundRecipe? Death { get; init; }
 }
 
 /// <summary>
@@ -63,8 +63,8 @@ public static class OrdinaryEnemyTemplate
         health.healthLevel = tuning.level;
         health.invulnerableTime = tuning.invulnerableTime;
         health.damagePopupTemplate = templates.Get<DamagePopup>(PlayerTemplates.DamagePopup);
-        if (setup.Hurt is { } hurt) health.damageAudio = [EnemySounds.Clip(hurt)];
-        if (setup.Death is { } death) health.deathAudio = EnemySounds.Clip(death);
+        if (setup.Hurt is { } hurt) health.damageAudio = [hurt.Clip];
+        if (setup.Death is { } death) health.deathAudio = death.Clip;
     }
 
     private static void Tune(Enemy kind, EnemyBehaviourData tuning, EnemyData character, Body2D body, string asset)
@@ -95,8 +95,8 @@ public static class OrdinaryEnemyTemplate
         sprite.AddComponent<Animator>().Controller = setup.Controller;
         sprite.AddComponent<AudioSource>();
         var sounds = sprite.AddComponent<EnemyAnimationEventController>();
-        sounds.stepAudio = Array.ConvertAll(setup.Steps, EnemySounds.Clip);
-        if (setup.Slash is { } slash) sounds.slashAudio = EnemySounds.Clip(slash);
+        sounds.stepAudio = Array.ConvertAll(setup.Steps, step => step.Clip);
+        if (setup.Slash is { } slash) sounds.slashAudio = slash.Clip;
         kind.Face(setup.FacesLeft);
 
         if (setup.Weapon is var (offset, size))

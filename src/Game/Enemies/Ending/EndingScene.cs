@@ -3,7 +3,7 @@ using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Engine.UI;
-using Moonblade.Content.PlayerScenes;
+
 
 namespace Moonblade.Enemies.Ending;
 
@@ -62,7 +62,7 @@ public static class EndingScene
     private static void Music(Scene scene)
     {
         var music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Shared.MenuMusic;
+        music.Clip = MusicTracks.Menu.Clip;
         music.Loop = true;
         music.Group = AudioGroup.Music;
         music.PlayOnStart = true;

@@ -1,12 +1,12 @@
 /// <summary>The fire caster's sounds: the roar of a cast, the fireball's burst, a hiss when struck, fire dying out.</summary>
 public static class FireCasterSounds
 {
-    public static readonly EnemySound Cast = new("FireCast", RenderCast);
-    public static readonly EnemySound Impact = new("FireballImpact", RenderImpact);
-    public static readonly EnemySound Hurt = new("FireCasterHurt", RenderHurt);
-    public static readonly EnemySound Death = new("FireCasterDeath", RenderDeath);
+    public static readonly SoundRecipe Cast = SoundRecipe.Effect("FireCast", RenderCast);
+    public static readonly SoundRecipe Impact = SoundRecipe.Effect("FireballImpact", RenderImpact);
+    public static readonly SoundRecipe Hurt = SoundRecipe.Effect("FireCasterHurt", RenderHurt);
+    public static readonly SoundRecipe Death = SoundRecipe.Effect("FireCasterDeath", RenderDeath);
 
-    public static readonly IReadOnlyList<EnemySound> All = [Cast, Impact, Hurt, Death];
+    public static readonly IReadOnlyList<SoundRecipe> All = [Cast, Impact, Hurt, Death];
 
     private static float[] RenderCast()
     {

@@ -1,13 +1,13 @@
 /// <summary>The samurai's sounds: armoured steps, the heavy ringing cut, a clank when struck and a fall of plate.</summary>
 public static class SamuraiSounds
 {
-    public static readonly EnemySound Step1 = new("SamuraiStep1", () => Step(0));
-    public static readonly EnemySound Step2 = new("SamuraiStep2", () => Step(1));
-    public static readonly EnemySound Slash = new("SamuraiSlash", RenderSlash);
-    public static readonly EnemySound Hurt = new("SamuraiHurt", RenderHurt);
-    public static readonly EnemySound Death = new("SamuraiDeath", RenderDeath);
+    public static readonly SoundRecipe Step1 = SoundRecipe.Effect("SamuraiStep1", () => Step(0));
+    public static readonly SoundRecipe Step2 = SoundRecipe.Effect("SamuraiStep2", () => Step(1));
+    public static readonly SoundRecipe Slash = SoundRecipe.Effect("SamuraiSlash", RenderSlash);
+    public static readonly SoundRecipe Hurt = SoundRecipe.Effect("SamuraiHurt", RenderHurt);
+    public static readonly SoundRecipe Death = SoundRecipe.Effect("SamuraiDeath", RenderDeath);
 
-    public static readonly IReadOnlyList<EnemySound> All = [Step1, Step2, Slash, Hurt, Death];
+    public static readonly IReadOnlyList<SoundRecipe> All = [Step1, Step2, Slash, Hurt, Death];
 
     private static float[] Step(int variant)
     {

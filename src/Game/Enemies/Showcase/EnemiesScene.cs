@@ -2,7 +2,7 @@ using System.Numerics;
 using Kolvane.Core;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
-using Moonblade.Content.PlayerScenes;
+
 
 namespace Moonblade.Enemies.Showcase;
 

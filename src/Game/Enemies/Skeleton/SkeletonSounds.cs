@@ -1,14 +1,14 @@
 /// <summary>The skeleton's sounds: clacking steps, a light rusty swing, a bone thrown, the rattle of a hit and of collapse.</summary>
 public static class SkeletonSounds
 {
-    public static readonly EnemySound Step1 = new("SkeletonStep1", () => Step(0));
-    public static readonly EnemySound Step2 = new("SkeletonStep2", () => Step(1));
-    public static readonly EnemySound Slash = new("SkeletonSlash", RenderSlash);
-    public static readonly EnemySound Throw = new("SkeletonThrow", RenderThrow);
-    public static readonly EnemySound Hurt = new("SkeletonHurt", RenderHurt);
-    public static readonly EnemySound Death = new("SkeletonDeath", RenderDeath);
+    public static readonly SoundRecipe Step1 = SoundRecipe.Effect("SkeletonStep1", () => Step(0));
+    public static readonly SoundRecipe Step2 = SoundRecipe.Effect("SkeletonStep2", () => Step(1));
+    public static readonly SoundRecipe Slash = SoundRecipe.Effect("SkeletonSlash", RenderSlash);
+    public static readonly SoundRecipe Throw = SoundRecipe.Effect("SkeletonThrow", RenderThrow);
+    public static readonly SoundRecipe Hurt = SoundRecipe.Effect("SkeletonHurt", RenderHurt);
+    public static readonly SoundRecipe Death = SoundRecipe.Effect("SkeletonDeath", RenderDeath);
 
-    public static readonly IReadOnlyList<EnemySound> All = [Step1, Step2, Slash, Throw, Hurt, Death];
+    public static readonly IReadOnlyList<SoundRecipe> All = [Step1, Step2, Slash, Throw, Hurt, Death];
 
     private static float[] Step(int variant)
     {

@@ -16,7 +16,7 @@ public class GameManager : Component
     private const float GameOverDelay = 3f;
     private const int LivesAfterRevive = 2;
 
-    private static readonly RuntimeCache<GameManager> _instance = new();
+    private static readonly SceneSingleton<GameManager> _instance = new();
 
     public GameManagerEvent? gameManagerEvent;
     public SceneObject? playerTemplate;
@@ -38,14 +38,7 @@ public class GameManager : Component
     /// <summary>Called at every respawn, before the player is moved.</summary>
     public event Action? onResetLevel;
 
-    public static GameManager? Instance
-    {
-        get
-        {
-            GameManager? manager = _instance.Value;
-            return manager is { IsDestroyed: false } ? manager : null;
-        }
-    }
+    public static GameManager? Instance => _instance.Instance;
 
     public int PlayerLives => playerLives;
 
@@ -60,11 +53,11 @@ public class GameManager : Component
 
     protected override void OnCreate()
     {
-        _instance.Value = this;
+        _instance.Register(this);
         Tweens.IgnoreTimeScaleByDefault = true;
         gameManagerEvent ??= GameManagerEvent.Instance;
 
-        start = SceneObject.Scene?.FindWithTag("PlayerStart");
+        start = SceneObject.Scene?.FindWithTag(PlayerStartKind.Tag);
         if (start is not null) startPosition = start.Transform.Position;
         if (playerTemplate is not null) player = Spawn(playerTemplate, startPosition).GetComponent<PlayerController>();
 
@@ -83,10 +76,7 @@ public class GameManager : Component
 
     protected override void OnEnable() => isCountingTime = true;
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => _instance.Unregister(this);
 
     protected override void OnFrame()
     {
