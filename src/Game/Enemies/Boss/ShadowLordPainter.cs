@@ -47,8 +47,9 @@ public static class ShadowLordPainter
         var poses = new FigurePose[6];
         for (int i = 0; i < poses.Length; i++)
         {
-            float s = MathF.Sin(i * MathF.Tau / poses.Length);
-            poses[i] = Stance with { Hip = Stance.Hip + new Vector2(0, 0.8f * s), FrontArm = new(30 + 2 * s, 80 + 3 * s), Weapon = 150 + 2 * s, Glow = 0.3f + 0.15f * s };
+            // The aura and the blade sway a quarter turn behind the breath, so no two frames in a row come out alike.
+            float s = MathF.Sin(i * MathF.Tau / poses.Length), c = MathF.Cos(i * MathF.Tau / poses.Length);
+            poses[i] = Stance with { Hip = Stance.Hip + new Vector2(0, 0.8f * s), FrontArm = new(30 + 2 * s, 80 + 3 * c), Weapon = 150 + 4 * c, Glow = 0.3f + 0.15f * c };
         }
         return Animate("idle", poses, 6f, true);
     }

@@ -46,8 +46,9 @@ public static class FireCasterPainter
         var poses = new FigurePose[6];
         for (int i = 0; i < poses.Length; i++)
         {
-            float s = MathF.Sin(i * MathF.Tau / poses.Length);
-            poses[i] = Stance with { Hip = Stance.Hip + new Vector2(0, 0.5f * s), Glow = 0.35f + 0.2f * s, FrontArm = new(40 + 3 * s, 110) };
+            // The flame in his hand flickers a quarter turn behind the breath, so no two frames in a row come out alike.
+            float s = MathF.Sin(i * MathF.Tau / poses.Length), c = MathF.Cos(i * MathF.Tau / poses.Length);
+            poses[i] = Stance with { Hip = Stance.Hip + new Vector2(0, 0.5f * s), Glow = 0.35f + 0.2f * c, FrontArm = new(40 + 3 * s, 110) };
         }
         return Animate("idle", poses, 8f, true);
     }

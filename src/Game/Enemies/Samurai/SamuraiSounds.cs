@@ -14,8 +14,9 @@ public static class SamuraiSounds
         var bus = new SoundBus(0.2f);
         Tone.AddSweep(bus.From(0f), Waveform.Sine, 110f + 10f * variant, 70f, 0.05f, 0.8f, 0.12f, 0.001f);
         NoiseBurst.Add(bus.From(0f), FilterBand.LowPass, 700f, 0.8f, 0.6f, 0.05f, 1200u + (uint)variant);
-        // The plates jingle a moment after the foot lands.
-        NoiseBurst.Add(bus.From(0.02f), FilterBand.HighPass, 5200f, 1.2f, 0.15f, 0.05f, 1202u + (uint)variant);
+        // The plates jingle and ring a moment after the foot lands: armour, not a bare foot.
+        NoiseBurst.Add(bus.From(0.02f), FilterBand.HighPass, 5200f, 1.2f, 0.3f, 0.06f, 1202u + (uint)variant);
+        Bell.Add(bus.From(0.025f), 1900f + 120f * variant, 0.09f, 0.25f);
         return bus.Samples;
     }
 
