@@ -15,7 +15,7 @@ public class EnemyFightBenchmark
     public void Setup()
     {
         level = new EnemyFightLevel();
-        level.WarmUp(seconds: 30f);
+        level.WarmUp(seconds: 120f);
     }
 
     [Benchmark]

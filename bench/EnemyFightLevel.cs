@@ -40,7 +40,7 @@ public sealed class EnemyFightLevel : IDisposable
     public void Tick()
     {
         int strikeFrames = (int)(StrikeEvery / Frame);
-        if (Environment.GetEnvironmentVariable("PROBE_NOSTRIKE") is null) Runtime.Input.SetScriptedButton("Fire1", frame % strikeFrames < 2);
+        Runtime.Input.SetScriptedButton("Fire1", frame % strikeFrames < 2);
         Runtime.Tick(Frame);
         frame++;
     }
@@ -57,14 +57,13 @@ public sealed class EnemyFightLevel : IDisposable
         scene.CreateObject("Pool").AddComponent<PoolManager>();
         string floor = new('#', Width), air = "#" + new string('.', Width - 2) + "#";
         TileSketch.Build(scene, [air, air, air, air, air, air, floor], drawn: false);
-        string only = Environment.GetEnvironmentVariable("PROBE_ONLY") ?? "";
-        for (int i = 0; i < (only is "boss" or "min" ? 0 : Stands); i++)
+        for (int i = 0; i < Stands; i++)
         {
             float x = 8f + i * StandSpacing;
             Target(scene, x);
-            if (only is "" or "skeleton") Place(scene, SkeletonTemplate.Name, x - 2.5f);
-            if (only is "" or "samurai") Place(scene, SamuraiTemplate.Name, x + 2.5f);
-            if (only is "" or "caster") Place(scene, FireCasterTemplate.Name, x + 6f);
+            Place(scene, SkeletonTemplate.Name, x - 2.5f);
+            Place(scene, SamuraiTemplate.Name, x + 2.5f);
+            Place(scene, FireCasterTemplate.Name, x + 6f);
             EnemyCount += 3;
         }
         Boss(scene, Width - 20f);
@@ -83,20 +82,13 @@ public sealed class EnemyFightLevel : IDisposable
 
     private static void Boss(Scene scene, float x)
     {
-        if (Environment.GetEnvironmentVariable("PROBE_ONLY") == "min")
-        {
-            SceneObject s0 = scene.CreateObject("PlayerStart"); s0.Tag = "PlayerStart"; s0.Transform.Position = new Vector3(x, 1f, 0f);
-            SceneObject m0 = scene.CreateObject("GameManager"); m0.SetActive(false);
-            var g0 = m0.AddComponent<GameManager>(); g0.playerTemplate = GameTemplates.Current.Get(PlayerTemplates.Player); g0.counterEnabled = false; m0.SetActive(true);
-            return;
-        }
         SceneObject area = scene.CreateObject("Arena");
         area.Transform.Position = new Vector3(x, 3f, 0f);
         var box = area.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector2(30f, 5f);
         area.AddComponent<ActiveArea>();
-        if (Environment.GetEnvironmentVariable("PROBE_NOBOSS") is null) Place(scene, ShadowLordTemplate.Name, x + 5f).AddComponent<KeepAlive>();
+        Place(scene, ShadowLordTemplate.Name, x + 5f).AddComponent<KeepAlive>();
 
         SceneObject start = scene.CreateObject("PlayerStart");
         start.Tag = "PlayerStart";

@@ -37,6 +37,12 @@ internal sealed class Route(string scene)
 
     public Route IntoTheGate(string note) => Until(note, v => v.Completed);
 
+    /// <summary>Each frame the tactic says where to hold the stick and whether to strike or jump, until the condition holds.</summary>
+    public Route Fight(string note, Func<RouteView, FightMove> tactic, Func<RouteView, bool> until, float seconds) =>
+        Add(new RouteStep.Act(note, tactic, until, seconds));
+
+    public Route IntoTheEnding(string note) => Until(note, v => v.Ended);
+
     private Route Add(RouteStep step)
     {
         steps.Add(step);
@@ -49,4 +55,8 @@ internal abstract record RouteStep
     public sealed record SetStick(float Horizontal) : RouteStep;
     public sealed record Press(string Button) : RouteStep;
     public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null) : RouteStep;
+    public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds) : RouteStep;
 }
+
+/// <summary>One frame of a fight: the stick, and whether to press strike or jump (a press already held is not repeated).</summary>
+internal readonly record struct FightMove(float Stick, bool Strike = false, bool Jump = false);
