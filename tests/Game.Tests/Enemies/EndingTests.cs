@@ -8,18 +8,23 @@ namespace Game.Tests.Enemies;
 
 public class EndingTests
 {
-    /// <summary>The real "Ending" scene in a runtime whose next scene is a stand-in that counts its loads.</summary>
+    /// <summary>The real "Ending" scene in a runtime whose next scenes are stand-ins that count their loads.</summary>
     private sealed class Ending : IDisposable
     {
         private readonly string folder = Path.Combine(Path.GetTempPath(), "moonblade-ending-tests", Guid.NewGuid().ToString("N"));
+        private readonly Dictionary<string, int> loads = new();
 
-        public Ending(int language = 0)
+        public Ending(int language = 0, params string[] nextScenes)
         {
             Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
             GameLayers.Configure(Runtime);
             Prefs.SetInt(UILanguage.PreferenceKey, language);
             EndingScene.Register(Runtime);
-            Runtime.Scenes.Register(EndingScene.NextScene, _ => NextLoads++);
+            foreach (string next in nextScenes.Length > 0 ? nextScenes : [EndingScene.FirstLevel])
+            {
+                loads[next] = 0;
+                Runtime.Scenes.Register(next, _ => loads[next]++);
+            }
             Runtime.Scenes.LoadNow(EndingScene.Name);
             Sequence = Runtime.Scenes.Active!.FindFirst<EndingSequence>()!;
             Runtime.Tick(Frame);
@@ -28,8 +33,9 @@ public class EndingTests
         public const float Frame = 1f / 60f;
         public EngineRuntime Runtime { get; }
         public EndingSequence Sequence { get; }
-        public int NextLoads { get; private set; }
-        public bool Left => Runtime.Scenes.ActiveName == EndingScene.NextScene;
+        public int NextLoads => loads.Values.Sum();
+        public int LoadsOf(string scene) => loads[scene];
+        public bool Left => loads.ContainsKey(Runtime.Scenes.ActiveName);
 
         public void Seconds(float seconds)
         {
@@ -68,6 +74,20 @@ public class EndingTests
         Assert.True(titleShown && creditsShown);
         Assert.Equal(1, e.NextLoads);
         Assert.InRange(e.Runtime.Clock.UnscaledTime, e.Sequence.Length - 0.3f, e.Sequence.Length + 0.3f);
+    }
+
+    [Theory]
+    [InlineData(new[] { "Level 01" }, "Level 01")]
+    [InlineData(new[] { "Level 01", "Menu" }, "Menu")]
+    public void The_game_goes_on_to_the_menu_when_there_is_one_else_to_the_first_level(string[] registered, string expected)
+    {
+        using var e = new Ending(0, registered);
+        e.Seconds(EndingSequence.SkipGrace + 0.1f);
+        e.Runtime.Input.SetScriptedButton("Submit", true);
+        e.Seconds(0.2f);
+
+        Assert.Equal(expected, e.Runtime.Scenes.ActiveName);
+        Assert.All(registered, scene => Assert.Equal(scene == expected ? 1 : 0, e.LoadsOf(scene)));
     }
 
     [Theory]

@@ -14,8 +14,10 @@ namespace Moonblade.Enemies.Ending;
 public static class EndingScene
 {
     public const string Name = "Ending";
-    /// <summary>Where the game goes after the ending: the first level, until the start menu exists to take this over.</summary>
-    public const string NextScene = "Level 01";
+    public const string Menu = "Menu", FirstLevel = "Level 01";
+
+    /// <summary>Where the game goes after the ending: the start menu when the game has one, else the first level.</summary>
+    public static string NextScene() => SceneLoader.IsRegistered(Menu) ? Menu : FirstLevel;
 
     private static readonly Color Caption = Color.FromHex("#f2ead6"), Gold = ArtPalette.Gold[3].ToColor(), Moonlight = ArtPalette.Moon[3].ToColor();
     private static readonly string[] Ground = ["####################"];

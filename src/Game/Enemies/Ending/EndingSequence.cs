@@ -17,7 +17,6 @@ public class EndingSequence : Component
     public UIText? caption;
     public UIText? title;
     public UIText? credits;
-    public string nextScene = EndingScene.NextScene;
 
     private IReadOnlyList<string> beats = [];
     private ButtonInput[] skipButtons = [];
@@ -55,7 +54,7 @@ public class EndingSequence : Component
     private void Leave()
     {
         leaving = true;
-        SceneLoader.Load(nextScene);
+        SceneLoader.Load(EndingScene.NextScene());
     }
 
     /// <summary>Which text shows at a time, and how strongly: one beat after another, then the title, then the credits.</summary>
