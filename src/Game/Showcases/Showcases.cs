@@ -13,5 +13,6 @@ public static class Showcases
         PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
         Moonblade.Enemies.Showcase.EnemiesScene.Register(runtime);
+        TrapShowcaseScene.Register(runtime);
     }
 }

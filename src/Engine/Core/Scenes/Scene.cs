@@ -39,9 +39,9 @@ public sealed class Scene
     /// <summary>The first component of the type in hierarchy order; by default only on active objects and enabled components.</summary>
     public T? FindFirst<T>(bool activeOnly = true) where T : class
     {
-        for (int i = 0; i < roots.Count; i++)
+        foreach (SceneObject root in roots)
         {
-            T? found = FindFirstIn<T>(roots[i], activeOnly);
+            T? found = FindFirstIn<T>(root, activeOnly);
             if (found is not null) return found;
         }
         return null;
@@ -49,15 +49,15 @@ public sealed class Scene
 
     public void FindAll<T>(List<T> results, bool activeOnly = true) where T : class
     {
-        for (int i = 0; i < roots.Count; i++) FindAllIn(roots[i], results, activeOnly);
+        foreach (SceneObject root in roots) FindAllIn(root, results, activeOnly);
     }
 
     /// <summary>The first active object with the tag.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        for (int i = 0; i < roots.Count; i++)
+        foreach (SceneObject root in roots)
         {
-            SceneObject? found = FindTagIn(roots[i], tag);
+            SceneObject? found = FindTagIn(root, tag);
             if (found is not null) return found;
         }
         return null;
@@ -86,10 +86,10 @@ public sealed class Scene
         IsLoaded = false;
     }
 
-    // Searches walk by index: a foreach over the read-only lists would box an enumerator per object visited.
     private static T? FindFirstIn<T>(SceneObject obj, bool activeOnly) where T : class
     {
         if (activeOnly && !obj.ActiveInHierarchy) return null;
+        // Indexed loops: a foreach over these read-only lists would box an enumerator on every search.
         IReadOnlyList<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T match && !components[i].IsDestroyed && (!activeOnly || components[i].Enabled)) return match;

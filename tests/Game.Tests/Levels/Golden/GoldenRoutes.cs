@@ -11,9 +11,10 @@ internal static class GoldenRoutes
         ["Level01"] = Level01(),
         ["Level02"] = Level02(),
         ["ShadowLordArena"] = ShadowLordArena(),
+        ["Traps"] = Hazards.TrapsRoutes.Golden(),
     };
 
-    private static Route ShadowLordArena() => new Route("Boss Arena")
+    private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
         .Stick(1f).Until("into the arena", v => v.X > 10f)
         .Fight("cut him down, stepping back from his swings and slams", BossTactic, v => v.BossHealth == 0, seconds: 150f)
         .Stick(0f).IntoTheEnding("he falls; the ending follows");

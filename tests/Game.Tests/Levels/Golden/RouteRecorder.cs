@@ -27,7 +27,7 @@ internal sealed class RouteRecorder
 
     public static RouteRecording Record(Route route)
     {
-        using var run = new GoldenLevelRun(route.Scene, script: null);
+        using var run = new GoldenLevelRun(route.Scene, script: null, route.Progress);
         var recorder = new RouteRecorder(run);
         string? failure = run.Started ? recorder.Play(route) : $"the scene '{route.Scene}' did not load";
         return new RouteRecording(recorder.script.ToJson(), recorder.trace.ToString(), run.Completion, failure);
@@ -56,7 +56,7 @@ internal sealed class RouteRecorder
                     break;
             }
         }
-        return run.Completion is null && !run.Ended ? "the route ended before the gate or the ending" : null;
+        return run.Completion is null && route.EndsAtGate ? "the route ended before the gate" : null;
     }
 
     private void Press(string button)
@@ -84,10 +84,10 @@ internal sealed class RouteRecorder
         return null;
     }
 
-    private string? Stopped(int limit, float seconds)
+    private string? Stopped(int limit, float seconds, bool deathExpected = false)
     {
         string? why = run.Ended ? "the ending came first"
-            : run.Player.IsDead ? "the player died"
+            : run.Player.IsDead && !deathExpected ? "the player died"
             : run.Completion is not null ? "the level was completed first"
             : run.Frame >= limit ? $"not within {seconds} s"
             : null;
@@ -101,7 +101,7 @@ internal sealed class RouteRecorder
         int limit = run.Frame + (int)MathF.Ceiling(w.Seconds / HostOptions.FixedFrameTime);
         while (!w.Condition(view))
         {
-            if (Stopped(limit, w.Seconds) is { } why) return why;
+            if (Stopped(limit, w.Seconds, w.DeathExpected) is { } why) return why;
             if (w.Steering is { } towards) SetStick(MathF.Sign(towards(view)));
             Step();
         }

@@ -58,6 +58,16 @@ internal sealed class RouteView(GoldenLevelRun run)
     }
     public int PlayerHealth => Player.GetComponent<Kolvane.Core.Health>()?.CurrentHealth ?? 0;
 
+    public bool Dead => Player.IsDead;
+
+    /// <summary>Every active component of the type in the level, for conditions that wait on a trap or a shot.</summary>
+    public List<T> All<T>() where T : class
+    {
+        var found = new List<T>();
+        run.Runtime.Scenes.Active!.FindAll(found);
+        return found;
+    }
+
     private PlayerController Player => run.Player;
 
     /// <summary>The top centre of the moving platform or hung board nearest to the point, where it is now.</summary>
