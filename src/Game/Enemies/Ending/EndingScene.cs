@@ -29,8 +29,8 @@ public static class EndingScene
         scene.CreateObject("Camera").AddComponent<Camera2D>().Background = Color.FromHex("#07081a");
         Picture(scene, "background", "sky", new Vector3(-10f, 5.625f, 0f), -1000);
         Picture(scene, "background", "moon", new Vector3(4.5f, 2.6f, 0f), -990).Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
-        Picture(scene, "background", "mountains_far", new Vector3(-10f, 5.625f, 0f), -980);
-        Picture(scene, "background", "hills_mid", new Vector3(-10f, 4.6f, 0f), -970);
+        Picture(scene, "background", "far", new Vector3(-10f, 5.625f, 0f), -980);
+        Picture(scene, "background", "mid", new Vector3(-10f, 4.6f, 0f), -970);
         TileSketch.Build(scene, Ground, drawn: true).Transform.Position = new Vector3(-10f, -5.625f, 0f);
         Figures(scene);
         Music(scene);

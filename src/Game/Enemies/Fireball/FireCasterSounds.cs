@@ -18,10 +18,11 @@ public static class FireCasterSounds
 
     private static float[] RenderImpact()
     {
-        var bus = new SoundBus(0.5f);
-        Tone.AddSweep(bus.From(0f), Waveform.Sine, 140f, 45f, 0.15f, 0.9f, 0.35f, 0.001f);
-        NoiseBurst.Add(bus.From(0f), FilterBand.LowPass, 1400f, 0.7f, 1f, 0.25f, 1310);
-        Crackle(bus, 0.02f, 0.3f, 10, 1311);
+        // A soft burst of flame rather than a blow: a low rush, then embers crackling out.
+        var bus = new SoundBus(0.7f);
+        Tone.AddSweep(bus.From(0f), Waveform.Sine, 90f, 40f, 0.25f, 0.6f, 0.4f, 0.02f);
+        NoiseBurst.Add(bus.From(0f), FilterBand.BandPass, 600f, 1.2f, 1f, 0.35f, 1310);
+        Crackle(bus, 0.05f, 0.6f, 22, 1311);
         return bus.Samples;
     }
 
