@@ -68,12 +68,12 @@ public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObje
 }
 
 // What the map's objects became, by their ids, and the links waiting for all of them to be placed.
-public sealed class LevelLinks
+public sealed class LevelLinks(IReadOnlyList<TiledObject> mapObjects)
 {
-    private readonly Dictionary<int, (TiledObject Source, SceneObject Built)> placed = new();
+    private readonly Dictionary<int, SceneObject> placed = new();
     private readonly List<Action> later = new();
 
-    public void Placed(TiledObject source, SceneObject built) => placed[source.Id] = (source, built);
+    public void Placed(TiledObject source, SceneObject built) => placed[source.Id] = built;
 
     public void Later(Action link) => later.Add(link);
 
@@ -85,9 +85,14 @@ public sealed class LevelLinks
 
     public SceneObject Find(TiledObject from, string property, int id, string targetClass)
     {
-        if (placed.TryGetValue(id, out var target) && target.Source.Class == targetClass) return target.Built;
-        string found = placed.TryGetValue(id, out target) ? $"a {target.Source.Class}" : "no placed object";
-        throw new SceneBuildException($"object {from.Id} ({from.Class}): '{property}' refers to object {id}, which is {found}, not a {targetClass}");
+        TiledObject? target = null;
+        foreach (TiledObject obj in mapObjects)
+            if (obj.Id == id) target = obj;
+        string? wrong = target is null ? "which is not in the map"
+            : target.Class != targetClass ? $"which is a {target.Class}, not a {targetClass}"
+            : null;
+        if (wrong is null && placed.TryGetValue(id, out SceneObject? built)) return built;
+        throw new SceneBuildException($"object {from.Id} ({from.Class}): '{property}' refers to object {id}, {wrong ?? "which was not placed"}");
     }
 }
 
