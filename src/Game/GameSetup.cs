@@ -14,6 +14,7 @@ public static class GameSetup
         GameLayers.Configure(runtime);
         Content.Levels.LevelScenes.Register(runtime);
         LoadingScene.Register(runtime);
+        Enemies.Ending.EndingScene.Register(runtime);
         IntroScene.Register(runtime);
         Showcases.Register(runtime);
         // Last of the scenes: the opening clip becomes the launch scene once the menu it returns to is registered.

@@ -31,10 +31,20 @@ public static class LevelSceneBuilder
         PlaceBackdrop.Build(scene, place.Backdrop);
         var world = new TiledCoordinates(map);
         var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
-        foreach (TiledObject obj in objects.Objects)
+        var links = new LevelLinks(objects.Objects);
+        try
         {
-            var placement = new LevelObjectPlacement(scene, obj, objects, world);
-            placement.Kind.Place(placement);
+            foreach (TiledObject obj in objects.Objects)
+            {
+                var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
+                placement.Kind.Place(placement);
+            }
+            links.Resolve();
+        }
+        catch (SceneBuildException e)
+        {
+            // A value only a kind can check (a link, a template name) names the file like the validator's findings.
+            throw new SceneBuildException($"{Path.GetFileName(path)}: {e.Message}", e);
         }
         yield return 0.8f;
 
