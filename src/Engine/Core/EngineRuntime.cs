@@ -70,6 +70,7 @@ public sealed class EngineRuntime : IDisposable
     internal RoutineScheduler Routines { get; }
     internal HookRegistry Hooks { get; } = new();
     internal DestructionQueue Destruction { get; } = new();
+    internal PoseChangeLog PoseChanges { get; } = new();
 
     public void MakeCurrent() => current = this;
 

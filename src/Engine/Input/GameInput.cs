@@ -10,5 +10,7 @@ public static class GameInput
     public static AxisInput Axis(string name) => I.Axis(name);
     public static bool GetKey(Key key) => I.GetKey(key);
     public static bool GetKeyDown(Key key) => I.GetKeyDown(key);
+    public static bool GetPadButtonDown(PadButton button) => I.GetPadButtonDown(button);
+    public static InputSource LastSource => I.LastSource;
     public static PointerSample Pointer => I.Pointer;
 }

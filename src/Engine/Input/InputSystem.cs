@@ -10,6 +10,10 @@ namespace Kolvane.Engine.Input;
 /// </summary>
 public sealed class InputSystem
 {
+    // A stick resting a little off centre, or a mouse nudged by the desk, is not the player changing hands.
+    private const float StickPushedFraction = 0.5f;
+    private const float PointerMoveDistance = 4f;
+
     private readonly Dictionary<string, ButtonInput> buttonsByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AxisInput> axesByName = new(StringComparer.Ordinal);
     private readonly List<ButtonInput> buttons = new();
@@ -20,6 +24,8 @@ public sealed class InputSystem
     private double time;
     private (Vector2 Position, bool Held)? scriptedPointer;
     private bool scriptedPointerWasHeld;
+    private bool scriptedPress;
+    private Vector2? lastPointerPosition;
 
     public InputSystem(InputConfiguration configuration, Logger log)
     {
@@ -35,6 +41,12 @@ public sealed class InputSystem
     public IInputScript? Script { get; set; }
 
     public PointerSample Pointer => device.Pointer;
+
+    /// <summary>
+    /// Where the player's last input came from: a key (or a scripted button), a pad button or a stick pushed well
+    /// away from its centre, or the pointer pressed or moved. Until anything happens, the keyboard.
+    /// </summary>
+    public InputSource LastSource { get; private set; } = InputSource.Keyboard;
 
     /// <summary>Adds or rebinds the action; handles already resolved by its name read the new bindings.</summary>
     public void AddButton(ButtonAction action) => ButtonSlot(action.Name).Action = action;
@@ -58,9 +70,14 @@ public sealed class InputSystem
 
     public bool GetKey(Key key) => device.IsHeld(key);
     public bool GetKeyDown(Key key) => device.WasPressed(key);
+    public bool GetPadButtonDown(PadButton button) => device.WasPressed(button);
 
     /// <summary>Scripted runs set button states by name; held until released.</summary>
-    public void SetScriptedButton(string name, bool held) => Button(name).SetScripted(held);
+    public void SetScriptedButton(string name, bool held)
+    {
+        scriptedPress |= held;
+        Button(name).SetScripted(held);
+    }
 
     public void SetScriptedAxis(string name, float value) => Axis(name).SetScripted(value);
 
@@ -83,8 +100,29 @@ public sealed class InputSystem
             device.Pointer.Released |= !p.Held && scriptedPointerWasHeld;
             scriptedPointerWasHeld = p.Held;
         }
+        NoteSource();
         for (int i = 0; i < buttons.Count; i++) buttons[i].Sample(in device, time);
         for (int i = 0; i < axes.Count; i++) axes[i].Sample(in device);
+    }
+
+    private void NoteSource()
+    {
+        bool pressed = scriptedPress;
+        scriptedPress = false;
+        Vector2 pointer = device.Pointer.Position;
+        bool pointerMoved = lastPointerPosition is { } last && Vector2.DistanceSquared(last, pointer) > PointerMoveDistance * PointerMoveDistance;
+        lastPointerPosition = pointer;
+        if (pressed || device.KeysPressed != 0) LastSource = InputSource.Keyboard;
+        else if (device.PadPressed != 0 || StickPushed()) LastSource = InputSource.Gamepad;
+        else if (device.Pointer.Pressed || pointerMoved) LastSource = InputSource.Pointer;
+    }
+
+    private bool StickPushed()
+    {
+        if (!device.PadConnected) return false;
+        for (int axis = (int)PadAxis.LeftStickX; axis <= (int)PadAxis.RightStickY; axis++)
+            if (MathF.Abs(device.Pad[axis]) > StickPushedFraction) return true;
+        return false;
     }
 
     private ButtonInput ButtonSlot(string name) => Slot(buttonsByName, buttons, name, static n => new ButtonInput(n));
@@ -106,6 +144,9 @@ public sealed class InputSystem
         if (warned.Add(kind + ":" + name)) log.Warning($"Input {kind} '{name}' is not configured.");
     }
 }
+
+/// <summary>The kinds of device the player can be using.</summary>
+public enum InputSource { Keyboard, Gamepad, Pointer }
 
 /// <summary>Input recorded ahead of time; applied once per frame before actions are sampled.</summary>
 public interface IInputScript

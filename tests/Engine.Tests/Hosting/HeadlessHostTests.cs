@@ -73,6 +73,26 @@ public class HeadlessHostTests
         Assert.Equal(0, HeadlessHost.Run(runtime, options));
         Assert.Equal(1, HeadlessHost.Run(runtime, options with { FailOnError = true }));
     }
+
+    private sealed class QuitsOnFifthFrame : Component
+    {
+        protected internal override void OnFrame()
+        {
+            if (GameTime.FrameCount == 5) EngineRuntime.Current.Module<Kolvane.Engine.Rendering.WindowState>().RequestClose();
+        }
+    }
+
+    [Fact]
+    public void A_run_stops_after_the_frame_in_which_the_game_asks_to_close()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder });
+        runtime.Scenes.Register("Quitting", scene => scene.CreateObject("quit button").AddComponent<QuitsOnFifthFrame>());
+
+        Assert.Equal(0, HeadlessHost.Run(runtime, new HostOptions { Headless = true, Frames = 100 }));
+
+        Assert.Equal(5, runtime.Clock.FrameCount);
+    }
 }
 
 public class CommandLineTests

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Input;
 
@@ -146,5 +147,53 @@ public class InputSystemTests
         Assert.Equal("DH", Look(dash));
         Assert.Null(t.Runtime.Input.Axis("Lean").Action);
         Assert.Equal(2, t.Log.WarningCount);
+    }
+
+    public enum Touch { Nothing, Key, PadButton, StickNudged, StickPushed, PointerNudged, PointerMoved, PointerPressed, ScriptedButton }
+
+    [Theory]
+    [InlineData(Touch.Nothing, InputSource.Pointer)]
+    [InlineData(Touch.Key, InputSource.Keyboard)]
+    [InlineData(Touch.ScriptedButton, InputSource.Keyboard)]
+    [InlineData(Touch.PadButton, InputSource.Gamepad)]
+    [InlineData(Touch.StickNudged, InputSource.Pointer)]
+    [InlineData(Touch.StickPushed, InputSource.Gamepad)]
+    [InlineData(Touch.PointerNudged, InputSource.Gamepad)]
+    [InlineData(Touch.PointerMoved, InputSource.Pointer)]
+    [InlineData(Touch.PointerPressed, InputSource.Pointer)]
+    public void The_last_source_follows_deliberate_use_of_a_device_and_stays_until_another_is_used(Touch what, InputSource expected)
+    {
+        using var t = new TestRuntime();
+        InputSystem input = t.Runtime.Input;
+        Assert.Equal(InputSource.Keyboard, input.LastSource);
+        // The pointer sits where it is from the first poll: being there is no use of it.
+        var start = new Vector2(100f, 100f);
+        InputSource before = what is Touch.PointerNudged ? InputSource.Gamepad : InputSource.Pointer;
+        Vector2 rest = before == InputSource.Pointer ? start + new Vector2(0f, 50f) : start;
+        t.Runtime.Input.Device = new ScriptedDevice(n =>
+        {
+            var s = new DeviceState { PadConnected = true };
+            s.Pointer.Position = n == 0 ? start : rest;
+            if (n == 1 && before == InputSource.Gamepad) s.PressPad(PadButton.X);
+            if (n != 2) return s;
+            switch (what)
+            {
+                case Touch.Key: s.PressKey(Key.J); break;
+                case Touch.PadButton: s.PressPad(PadButton.Y); break;
+                case Touch.StickNudged: s.Pad[(int)PadAxis.LeftStickX] = 0.3f; break;
+                case Touch.StickPushed: s.Pad[(int)PadAxis.RightStickY] = -0.8f; break;
+                case Touch.PointerNudged: s.Pointer.Position = rest + new Vector2(2f, 2f); break;
+                case Touch.PointerMoved: s.Pointer.Position = rest + new Vector2(30f, 0f); break;
+                case Touch.PointerPressed: s.Pointer.Pressed = true; break;
+            }
+            return s;
+        });
+        t.Tick(2);
+        Assert.Equal(before, input.LastSource);
+
+        if (what == Touch.ScriptedButton) input.SetScriptedButton("Jump", true);
+        t.Tick();
+
+        Assert.Equal(expected, input.LastSource);
     }
 }

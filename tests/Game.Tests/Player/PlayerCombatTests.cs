@@ -44,6 +44,28 @@ public class PlayerCombatTests
         Assert.Equal(1, s.Controller._attackCount);
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(50f)] // one frame per physics step: the third clip ends exactly on a frame
+    [InlineData(60f)]
+    [InlineData(75f)]
+    [InlineData(144f)]
+    public void After_the_third_blow_ends_the_combo_starts_over_at_any_frame_rate(float framesPerSecond)
+    {
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f)) { FrameTime = 1f / framesPerSecond };
+        s.Settle();
+        var blows = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            s.Press("Fire1");
+            s.Until(() => !s.Animator.IsInState(NinjaAnimator.Idle), 0.1f, $"blow {i + 1} starting"); // the next physics step takes the press
+            blows.Add(s.Controller._attackCount);
+            Assert.True(s.Animator.IsInState(NinjaAnimator.AttackState(s.Controller._attackCount)), $"blow {i + 1} shows {s.Animator.CurrentState.Name}");
+            s.Until(() => s.Animator.IsInState(NinjaAnimator.Idle), what: $"blow {i + 1} ending");
+        }
+        Assert.Equal([1, 2, 3, 1, 2], blows);
+    }
+
     [Fact]
     public void A_strike_within_the_delay_continues_the_combo_and_the_animator_follows_it()
     {
