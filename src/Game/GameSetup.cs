@@ -11,9 +11,10 @@ public static class GameSetup
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
-        Content.Levels.LevelScenes.Register(runtime);
+        var maps = Content.Levels.LevelScenes.Register(runtime, [LoadingScene.Name, .. Showcases.Names]);
         LoadingScene.Register(runtime);
         Showcases.Register(runtime);
+        Content.Levels.GameModesCheck.Run(runtime, maps);
         SaveSystem.StartRun(runtime);
     }
 }

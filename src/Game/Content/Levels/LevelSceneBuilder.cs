@@ -4,48 +4,50 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
-// the load with one message naming the file and the object), the Ground layer and the decoration layers, the night
-// backdrop, the map's objects by class, and the singletons every level needs.
+// the load with one message naming the file and the object; what still plays right is logged as a warning), the
+// Ground layer and the decoration layers, the night backdrop, the objects of every object layer by class, and the
+// singletons every level needs.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
     {
         TiledMap map = Read(path);
-        LevelValidator.Check(map);
+        foreach (string warning in LevelValidator.Check(map)) Log.Warning(warning);
         yield return 0.2f;
 
         bool inFront = false;
         foreach (TiledLayer layer in map.Layers)
         {
-            if (layer is not TiledTileLayer tiles || !tiles.Visible) continue;
+            if (layer is not TiledTileLayer tiles) continue;
             if (tiles.Name == LevelCatalogue.GroundLayer)
             {
                 TileLayerBuilder.BuildGround(scene, map, tiles);
                 inFront = true;
             }
-            else TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront);
+            else if (tiles.Visible) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront);
         }
         yield return 0.5f;
 
         NightBackground.Build(scene);
         var world = new TiledCoordinates(map);
-        var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
-        foreach (TiledObject obj in objects.Objects)
-        {
-            var placement = new LevelObjectPlacement(scene, obj, objects, world);
-            placement.Kind.Place(placement);
-        }
+        foreach (TiledObjectLayer objects in map.ObjectLayers)
+            foreach (TiledObject obj in objects.Objects)
+            {
+                var placement = new LevelObjectPlacement(scene, obj, objects, world);
+                placement.Kind.Place(placement);
+            }
         yield return 0.8f;
 
         LevelSingletons.Build(scene, map);
         yield return 1f;
     }
 
-    private static TiledMap Read(string path)
+    // With the game's project, so a map read here shows each object as the editor shows it with the project open.
+    public static TiledMap Read(string path)
     {
         try
         {
-            return TiledMapReader.ReadFile(path);
+            return TiledMapReader.ReadFile(path, project: LevelProject.Current);
         }
         catch (LevelFormatException e)
         {

@@ -5,28 +5,26 @@ using Moonblade.Content.Tiled;
 
 namespace Moonblade.Content.Levels;
 
-// Turns tile layers into the scene: the Ground layer into the solid grid and its drawing, every other tile layer
-// into drawing only. Terrain cells show the edge variant their four neighbours call for; the map's border counts as
-// more of the same terrain, so the level's outer edges stay closed. Terrain cells ignore the editor's flips (their
-// edge variant already faces the right way); every other tile is mirrored or turned as the map says.
+// Turns tile layers into the scene: the Ground layer into the solid grid and (when visible) its drawing, every
+// other tile layer into drawing only. Each covers the map's bounds and stands at its layer's offset, as in the
+// editor. Terrain cells show the edge variant their four neighbours call for; the map's border counts as more of
+// the same terrain, so the level's outer edges stay closed. Terrain cells ignore the editor's flips (their edge
+// variant already faces the right way); every other tile is mirrored or turned as the map says.
 public static class TileLayerBuilder
 {
     private const string TileArtSet = "tiles";
 
+    // A hidden Ground layer still holds the level up: hiding it in the editor only stops it being drawn.
     public static SceneObject BuildGround(Scene scene, TiledMap map, TiledTileLayer layer)
     {
-        SceneObject ground = Draw(scene, map, layer, LevelDrawOrder.Ground);
+        var solid = new LevelGround(map, layer);
+        SceneObject ground = layer.Visible ? Draw(scene, map, layer, LevelDrawOrder.Ground) : Place(scene, map, layer);
         ground.Tag = "Ground";
         ground.Layer = GameLayers.Ground;
-        // Planks stand on their top edge, so a full solid cell gives the same footing; the ray mover has no
-        // pass-through side, and the levels leave room below every plank instead.
         var grid = ground.AddComponent<TileGridCollider>();
-        var solid = new int[map.Width * map.Height];
-        for (int row = 0; row < map.Height; row++)
-            for (int column = 0; column < map.Width; column++)
-                if (LevelTiles.TileOf(map, layer.GetTile(column, row)) is { } tile && (tile.Solid || tile.OneWay))
-                    solid[row * map.Width + column] = 1;
-        grid.LoadTileLayer(map.Width, map.Height, solid);
+        var cells = new int[solid.Columns * solid.Rows];
+        for (int i = 0; i < cells.Length; i++) cells[i] = solid.Cells[i] ? 1 : 0;
+        grid.LoadTileLayer(solid.Columns, solid.Rows, cells);
         return ground;
     }
 
@@ -37,22 +35,32 @@ public static class TileLayerBuilder
         ? GameArt.Shared.Sprite(TileArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
         : GameArt.Shared.Sprite(TileArtSet, tile.Name);
 
-    private static SceneObject Draw(Scene scene, TiledMap map, TiledTileLayer layer, int order)
+    private static SceneObject Place(Scene scene, TiledMap map, TiledTileLayer layer)
     {
         SceneObject obj = scene.CreateObject(layer.Name);
+        var shift = new TiledCoordinates(map).LayerShift(layer);
+        obj.Transform.Position = new System.Numerics.Vector3(shift, 0f);
+        return obj;
+    }
+
+    private static SceneObject Draw(Scene scene, TiledMap map, TiledTileLayer layer, int order)
+    {
+        SceneObject obj = Place(scene, map, layer);
         var tiles = obj.AddComponent<TilemapRenderer>();
         tiles.SortingOrder = order;
-        tiles.Resize(map.Width, map.Height);
+        TileRect bounds = map.Bounds;
+        tiles.Resize(bounds.Width, bounds.Height);
         tiles.Color = tiles.Color.WithAlpha(layer.Opacity);
-        for (int row = 0; row < map.Height; row++)
-            for (int column = 0; column < map.Width; column++)
+        for (int row = bounds.Y; row < bounds.Bottom; row++)
+            for (int column = bounds.X; column < bounds.Right; column++)
             {
                 TileGid gid = layer.GetTile(column, row);
                 if (LevelTiles.TileOf(map, gid) is not { } tile) continue;
+                int x = column - bounds.X, y = LevelGround.GridRow(map, row);
                 if (tile.Terrain is null)
-                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, NeighbourMask.None), OrientationOf(gid.Flip));
+                    tiles.SetTile(x, y, SpriteOf(tile, NeighbourMask.None), OrientationOf(gid.Flip));
                 else
-                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id)));
+                    tiles.SetTile(x, y, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id)));
             }
         return obj;
     }

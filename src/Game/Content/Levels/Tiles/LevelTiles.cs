@@ -14,8 +14,7 @@ public static class LevelTiles
     // Terrain joins only with the same terrain; the map's border counts as more of it, so edges stay closed.
     public static NeighbourMask NeighboursOf(TiledMap map, TiledTileLayer layer, int column, int row, int id)
     {
-        bool Same(int c, int r) =>
-            c < 0 || r < 0 || c >= map.Width || r >= map.Height || TileOf(map, layer.GetTile(c, r))?.Id == id;
+        bool Same(int c, int r) => !map.Bounds.Contains(c, r) || TileOf(map, layer.GetTile(c, r))?.Id == id;
         var mask = NeighbourMask.None;
         if (Same(column, row - 1)) mask |= NeighbourMask.Up;
         if (Same(column + 1, row)) mask |= NeighbourMask.Right;

@@ -1,0 +1,40 @@
+using Moonblade.Content.Tiled;
+
+namespace Moonblade.Content.Levels;
+
+// Which tiles a tile layer may hold: every tile from the game's tileset, ground tiles (terrain and planks) only in
+// Ground, where they collide, and decoration only elsewhere, where it only draws. And the tileset's picture must be
+// there, as the editor needs it to show the map.
+public static class LevelTileRules
+{
+    public static void Check(TiledMap map, TiledTileLayer layer, bool isGround, LevelLocation at)
+    {
+        for (int row = layer.Bounds.Y; row < layer.Bounds.Bottom; row++)
+            for (int column = layer.Bounds.X; column < layer.Bounds.Right; column++)
+            {
+                TileGid gid = layer.GetTile(column, row);
+                if (gid.IsEmpty) continue;
+                var cellAt = at.Within($"cell ({column}, {row})");
+                if (LevelTiles.TileOf(map, gid) is not { } tile)
+                    throw LevelValidator.Fail(cellAt, $"tile {gid.Id} is not in the tileset '{TilesetLayout.Name}'");
+                bool groundTile = tile.Solid || tile.OneWay;
+                if (isGround && !groundTile)
+                    throw LevelValidator.Fail(cellAt, $"decoration tile '{tile.Name}' is in the Ground layer, where it would collide");
+                if (!isGround && groundTile)
+                    throw LevelValidator.Fail(cellAt, $"ground tile '{tile.Name}' is in a decoration layer, where nothing stands on it");
+            }
+    }
+
+    public static void CheckImages(TiledMap map, LevelLocation at)
+    {
+        string mapFolder = Path.GetDirectoryName(map.File) ?? "";
+        foreach (TiledTileset tileset in map.Tilesets)
+        {
+            if (tileset.Image is not { } image) continue;
+            string tilesetFolder = tileset.Source is { } source ? Path.GetDirectoryName(source) ?? "" : "";
+            string path = Path.Combine(mapFolder, tilesetFolder, image.Source);
+            if (!File.Exists(path))
+                throw LevelValidator.Fail(at.Within($"tileset '{tileset.Name}'"), $"its image '{image.Source}' does not exist");
+        }
+    }
+}
