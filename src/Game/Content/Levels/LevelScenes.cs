@@ -43,13 +43,13 @@ public static class LevelScenes
             .Where(path => Extensions.Contains(Path.GetExtension(path).ToLowerInvariant()) && IsMap(path))
             .Order(StringComparer.Ordinal);
 
-    // A .json file may be a tileset or a template too; only a map is a level.
+    // A .json file may be a tileset, a template or a scripted run too; a map says it is one.
     private static bool IsMap(string path)
     {
         if (Path.GetExtension(path).ToLowerInvariant() != ".json") return true;
         try
         {
-            return TiledDocument.Parse(TiledFiles.ReadFromDisk(path), new LevelLocation(path), "the file").Kind is null or "map";
+            return TiledDocument.Parse(TiledFiles.ReadFromDisk(path), new LevelLocation(path), "the file").Kind == "map";
         }
         catch (Exception e) when (e is LevelFormatException || TiledFiles.IsFileProblem(e))
         {

@@ -22,8 +22,11 @@ public static class TileLayerBuilder
         ground.Tag = "Ground";
         ground.Layer = GameLayers.Ground;
         var grid = ground.AddComponent<TileGridCollider>();
+        // The grid loads top row first, as the editor stores cells.
         var cells = new int[solid.Columns * solid.Rows];
-        for (int i = 0; i < cells.Length; i++) cells[i] = solid.Cells[i] ? 1 : 0;
+        for (int row = 0; row < solid.Rows; row++)
+            for (int column = 0; column < solid.Columns; column++)
+                if (solid.IsSolid(column, row)) cells[(solid.Rows - 1 - row) * solid.Columns + column] = 1;
         grid.LoadTileLayer(solid.Columns, solid.Rows, cells);
         return ground;
     }
