@@ -4,7 +4,7 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // Everything a level needs before any of it is built, so no map loads wrong in silence: the catalogue's map
-// properties and a music that exists, a size, exactly one Ground tile layer holding only ground tiles and decoration
+// properties and a music that exists, some cells, exactly one Ground tile layer holding only ground tiles and decoration
 // layers holding only decoration, an object layer (any name, inside groups too) whose objects all fit the catalogue
 // with ids of their own, the kinds that must be alone once each, and the objects that stand on the ground standing
 // on it rather than in it. The first problem found fails the load with one message naming the file, the layer or
@@ -60,8 +60,6 @@ public static class LevelValidator
 
     private static void CheckSize(TiledMap map, LevelLocation at)
     {
-        if (!map.Infinite && (map.Width <= 0 || map.Height <= 0))
-            throw Fail(at, $"the map is {map.Width}×{map.Height} tiles; a level needs at least one row and one column");
         if (map.Bounds.IsEmpty) throw Fail(at, "the infinite map has no chunks, so no cells at all");
     }
 

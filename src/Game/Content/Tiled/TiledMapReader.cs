@@ -55,8 +55,9 @@ public static class TiledMapReader
         int width = map.RequireInt("width"), height = map.RequireInt("height");
         int tileWidth = map.RequireInt("tilewidth"), tileHeight = map.RequireInt("tileheight");
         if (width < 0 || height < 0) throw at.Error($"map size {width}×{height} is negative");
-        if (tileWidth <= 0 || tileHeight <= 0) throw at.Error($"tile size {tileWidth}×{tileHeight} must be positive");
         bool infinite = map.Bool("infinite", false);
+        if (!infinite && (width == 0 || height == 0)) throw at.Error($"the map is {width}×{height} tiles: a finite map needs at least one row and one column");
+        if (tileWidth <= 0 || tileHeight <= 0) throw at.Error($"tile size {tileWidth}×{tileHeight} must be positive");
 
         var context = new MapReadContext(fileName, open, project, infinite, width, height);
         context.Tilesets.ReadMapTilesets(map);
