@@ -19,5 +19,6 @@ public static class Showcases
         runtime.Scenes.Register(NinjaPoseSheet.Name, NinjaPoseSheet.Build);
         PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
+        TrapShowcaseScene.Register(runtime);
     }
 }

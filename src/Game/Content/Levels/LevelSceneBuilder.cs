@@ -5,14 +5,15 @@ namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
 // the load with one message naming the file and the object; what still plays right is logged as a warning), the
-// Ground layer and the decoration layers, the night backdrop, the objects of every object layer by class, and the
-// singletons every level needs.
+// Ground layer and the decoration layers, the backdrop of its place, the objects of every object layer by class,
+// and the singletons every level needs.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
     {
         TiledMap map = Read(path);
         foreach (string warning in LevelValidator.Check(map)) Log.Warning(warning);
+        LevelPlace place = LevelPlaces.Named(LevelCatalogue.Place.Read(map.Properties));
         yield return 0.2f;
 
         bool inFront = false;
@@ -21,14 +22,14 @@ public static class LevelSceneBuilder
             if (layer is not TiledTileLayer tiles) continue;
             if (tiles.Name == LevelCatalogue.GroundLayer)
             {
-                TileLayerBuilder.BuildGround(scene, map, tiles);
+                TileLayerBuilder.BuildGround(scene, map, tiles, place);
                 inFront = true;
             }
-            else if (tiles.Visible) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront);
+            else if (tiles.Visible) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
         }
         yield return 0.5f;
 
-        NightBackground.Build(scene);
+        PlaceBackdrop.Build(scene, place.Backdrop);
         var world = new TiledCoordinates(map);
         foreach (TiledObjectLayer objects in map.ObjectLayers)
             foreach (TiledObject obj in objects.Objects)
@@ -38,7 +39,7 @@ public static class LevelSceneBuilder
             }
         yield return 0.8f;
 
-        LevelSingletons.Build(scene, map);
+        LevelSingletons.Build(scene, map, place);
         yield return 1f;
     }
 

@@ -15,10 +15,10 @@ public static class TileLayerBuilder
     private const string TileArtSet = "tiles";
 
     // A hidden Ground layer still holds the level up: hiding it in the editor only stops it being drawn.
-    public static SceneObject BuildGround(Scene scene, TiledMap map, TiledTileLayer layer)
+    public static SceneObject BuildGround(Scene scene, TiledMap map, TiledTileLayer layer, LevelPlace place)
     {
         var solid = new LevelGround(map, layer);
-        SceneObject ground = layer.Visible ? Draw(scene, map, layer, LevelDrawOrder.Ground) : Place(scene, map, layer);
+        SceneObject ground = layer.Visible ? Draw(scene, map, layer, LevelDrawOrder.Ground, place) : Place(scene, map, layer);
         ground.Tag = "Ground";
         ground.Layer = GameLayers.Ground;
         var grid = ground.AddComponent<TileGridCollider>();
@@ -31,11 +31,12 @@ public static class TileLayerBuilder
         return ground;
     }
 
-    public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront) =>
-        Draw(scene, map, layer, inFront ? LevelDrawOrder.DecorationFront : LevelDrawOrder.DecorationBehind);
+    public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront, LevelPlace place) =>
+        Draw(scene, map, layer, inFront ? LevelDrawOrder.DecorationFront : LevelDrawOrder.DecorationBehind, place);
 
-    public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask) => tile.Terrain is { } kind
-        ? GameArt.Shared.Sprite(TileArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
+    // Terrain is painted in the place's own style; every other tile looks the same wherever it is.
+    public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask, LevelPlace place) => tile.Terrain is { } kind
+        ? GameArt.Shared.Sprite(place.TerrainArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
         : GameArt.Shared.Sprite(TileArtSet, tile.Name);
 
     private static SceneObject Place(Scene scene, TiledMap map, TiledTileLayer layer)
@@ -46,7 +47,7 @@ public static class TileLayerBuilder
         return obj;
     }
 
-    private static SceneObject Draw(Scene scene, TiledMap map, TiledTileLayer layer, int order)
+    private static SceneObject Draw(Scene scene, TiledMap map, TiledTileLayer layer, int order, LevelPlace place)
     {
         SceneObject obj = Place(scene, map, layer);
         var tiles = obj.AddComponent<TilemapRenderer>();
@@ -61,9 +62,9 @@ public static class TileLayerBuilder
                 if (LevelTiles.TileOf(map, gid) is not { } tile) continue;
                 int x = column - bounds.X, y = LevelGround.GridRow(map, row);
                 if (tile.Terrain is null)
-                    tiles.SetTile(x, y, SpriteOf(tile, NeighbourMask.None), OrientationOf(gid.Flip));
+                    tiles.SetTile(x, y, SpriteOf(tile, NeighbourMask.None, place), OrientationOf(gid.Flip));
                 else
-                    tiles.SetTile(x, y, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id)));
+                    tiles.SetTile(x, y, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id), place));
             }
         return obj;
     }
