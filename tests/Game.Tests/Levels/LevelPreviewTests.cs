@@ -24,10 +24,9 @@ public class LevelPreviewTests
     [Fact]
     public void A_tile_outside_the_tileset_shows_as_magenta()
     {
-        var map = TiledMapReader.Read("""
+        var map = TiledMapReader.Read($$"""
             {"type":"map","orientation":"orthogonal","width":2,"height":1,"tilewidth":32,"tileheight":32,
-             "tilesets":[{"firstgid":1,"name":"moonblade_tiles","tilewidth":32,"tileheight":32,"tilecount":11,
-                          "columns":8,"image":"moonblade_tiles.png","imagewidth":256,"imageheight":64}],
+             "tilesets":[{{GameTileset.Embedded}}],
              "layers":[{"id":1,"name":"Ground","type":"tilelayer","width":2,"height":1,"data":[1,11]}]}
             """, "levels/tiny.tmj");
         var broken = TiledMapReader.Read("""

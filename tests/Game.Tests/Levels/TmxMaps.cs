@@ -9,15 +9,17 @@ internal static class TmxMaps
 {
     public const string Start = """<object id="1" type="PlayerStart" x="48" y="96"><point/></object>""";
 
-    public static string Map(string layers, int width = 6, int height = 4, bool infinite = false, string music = "", int nextId = 99) =>
+    public const string GameTileset = """<tileset firstgid="1" source="moonblade_tiles.tsj"/>""";
+
+    public static string Map(string layers, int width = 6, int height = 4, bool infinite = false, string music = "", string tileset = GameTileset) =>
         $"""
         <?xml version="1.0" encoding="UTF-8"?>
-        <map version="1.10" orientation="orthogonal" renderorder="right-down" width="{width}" height="{height}" tilewidth="32" tileheight="32" infinite="{(infinite ? 1 : 0)}" nextobjectid="{nextId}">
+        <map version="1.10" orientation="orthogonal" renderorder="right-down" width="{width}" height="{height}" tilewidth="32" tileheight="32" infinite="{(infinite ? 1 : 0)}">
          <properties>
           <property name="displayName" value="Tmx"/>
           <property name="music" value="{music}"/>
          </properties>
-         <tileset firstgid="1" source="moonblade_tiles.tsj"/>
+         {tileset}
          {layers}
         </map>
         """;

@@ -49,7 +49,7 @@ public static class LevelPreview
                     continue;
                 }
                 var picture = tile.Terrain is { } kind
-                    ? tiles.Terrain(kind, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id))
+                    ? tiles.Terrain(kind, LevelTiles.NeighboursOf(map, layer, column, row, kind))
                     : tiles.Plain(tile);
                 canvas.Blit(picture, column * Tile, row * Tile, flipX: gid.Flip.HasFlag(TileFlip.Horizontal));
             }

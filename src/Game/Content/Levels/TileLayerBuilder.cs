@@ -9,7 +9,8 @@ namespace Moonblade.Content.Levels;
 // other tile layer into drawing only. Each covers the map's bounds and stands at its layer's offset, as in the
 // editor. Terrain cells show the edge variant their four neighbours call for; the map's border counts as more of
 // the same terrain, so the level's outer edges stay closed. Terrain cells ignore the editor's flips (their edge
-// variant already faces the right way); every other tile is mirrored or turned as the map says.
+// variant already faces the right way); every other tile is mirrored or turned as the map says. Tiles the tileset
+// animates play their frames (TileAnimator).
 public static class TileLayerBuilder
 {
     private const string TileArtSet = "tiles";
@@ -55,19 +56,37 @@ public static class TileLayerBuilder
         TileRect bounds = map.Bounds;
         tiles.Resize(bounds.Width, bounds.Height);
         tiles.Color = tiles.Color.WithAlpha(layer.Opacity);
+        TileAnimator? animator = null;
         for (int row = bounds.Y; row < bounds.Bottom; row++)
             for (int column = bounds.X; column < bounds.Right; column++)
             {
                 TileGid gid = layer.GetTile(column, row);
                 if (LevelTiles.TileOf(map, gid) is not { } tile) continue;
                 int x = column - bounds.X, y = LevelGround.GridRow(map, row);
-                if (tile.Terrain is null)
-                    tiles.SetTile(x, y, SpriteOf(tile, NeighbourMask.None, place), OrientationOf(gid.Flip));
-                else
-                    tiles.SetTile(x, y, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id), place));
+                var (sprite, orientation) = Look(map, layer, column, row, gid, tile, place);
+                tiles.SetTile(x, y, sprite, orientation);
+                if (map.FindTile(gid) is { IsAnimated: true } animated && map.TryResolve(gid, out var tileset, out _))
+                {
+                    var frames = new Sprite[animated.Animation.Count];
+                    var seconds = new float[frames.Length];
+                    for (int i = 0; i < frames.Length; i++)
+                    {
+                        var frameGid = new TileGid((uint)(tileset.FirstGid + animated.Animation[i].TileId), gid.Flip);
+                        // A frame that is no game tile keeps showing the cell's own tile; the validator names it.
+                        frames[i] = LevelTiles.TileOf(map, frameGid) is { } frameTile ? Look(map, layer, column, row, frameGid, frameTile, place).Sprite : sprite;
+                        seconds[i] = animated.Animation[i].Seconds;
+                    }
+                    (animator ??= obj.AddComponent<TileAnimator>()).Add(x, y, orientation, frames, seconds);
+                }
             }
         return obj;
     }
+
+    private static (Sprite Sprite, TileOrientation Orientation) Look(
+        TiledMap map, TiledTileLayer layer, int column, int row, TileGid gid, TileEntry tile, LevelPlace place) =>
+        tile.Terrain is { } kind
+            ? (SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, kind), place), TileOrientation.None)
+            : (SpriteOf(tile, NeighbourMask.None, place), OrientationOf(gid.Flip));
 
     private static TileOrientation OrientationOf(TileFlip flip)
     {
