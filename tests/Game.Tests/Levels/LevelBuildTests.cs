@@ -124,6 +124,32 @@ public class LevelBuildTests
     }
 
     [Fact]
+    public void An_image_layer_draws_a_painted_picture_tinted_repeated_and_scrolled_by_its_parallax()
+    {
+        using var maps = new LoaderMaps();
+        using var rt = Runtime();
+        string image = """<imagelayer id="60" name="Hills" offsetx="64" offsety="32" parallaxx="0.5" tintcolor="#ff8080" opacity="0.5" repeatx="1">"""
+            + """<image source="art/background/far.png" width="640" height="360"/></imagelayer>""";
+        Scene scene = Build(rt, maps, Map(image + Floor + Objects("Objects", Start)));
+        rt.Tick(3);
+
+        var hills = scene.Roots.Single(o => o.Name == "Hills");
+        var picture = hills.GetComponent<SpriteRenderer>()!;
+        Assert.StartsWith("far", picture.Sprite!.Name);
+        Assert.Equal(LevelDrawOrder.ImagesBehind, picture.SortingOrder);
+        Assert.Equal((1f, 0.5f, 0.5f, 0.5f), (picture.Color.R, MathF.Round(picture.Color.G, 2), MathF.Round(picture.Color.B, 2), picture.Color.A));
+        Assert.Equal(DrawMode.Tiled, picture.DrawMode);
+        Assert.True(picture.Size.X >= 6f + picture.Sprite.WorldSize.X - 2f, $"repeats over the map: {picture.Size.X}");
+
+        // Half the view centre's distance from the parallax origin (the map's top-left corner, world (0, 4)).
+        var parallax = hills.GetComponent<LayerParallax>()!;
+        Vector2 centre = Camera2D.Main!.View.Center;
+        Assert.NotEqual(0f, centre.X);
+        Assert.Equal(parallax.basePosition.X + centre.X * 0.5f, hills.Transform.Position.X, 4);
+        Assert.Equal(parallax.basePosition.Y, hills.Transform.Position.Y, 4);
+    }
+
+    [Fact]
     public void A_tmx_map_builds_the_same_scene_as_its_tmj_twin()
     {
         using var maps = new LoaderMaps();
@@ -169,6 +195,10 @@ public class LevelBuildTests
             "object 1: another object has the same id" },
         { "unknown music", Map(Floor + Objects("Objects", Start), music: "Dragons"), "music 'Dragons' is not one of the game's music loops" },
         { "no object layer", Map(Floor), "the map has no object layer" },
+        { "unpainted picture", Map("""<imagelayer id="60" name="Sky"><image source="art/background/dragon.png" width="64" height="64"/></imagelayer>""" + Floor + Objects("Objects", Start)),
+            "layer 'Sky': image 'art/background/dragon.png' names no painted picture" },
+        { "scrolling ground", Map(Tiles("Ground", ["......", "......", "......", "######"], """parallaxx="0.5" """) + Objects("Objects", Start)),
+            "layer 'Ground': the layer has parallax 0.5×1; only drawn layers may scroll apart from the level" },
     };
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
 // the load with one message naming the file and the object; what still plays right is logged as a warning), the
-// Ground layer and the decoration layers, the backdrop of its place, the objects of every object layer by class,
+// Ground layer, the decoration and image layers, the backdrop of its place, the objects of every object layer by class,
 // and the singletons every level needs.
 public static class LevelSceneBuilder
 {
@@ -19,13 +19,14 @@ public static class LevelSceneBuilder
         bool inFront = false;
         foreach (TiledLayer layer in map.Layers)
         {
-            if (layer is not TiledTileLayer tiles) continue;
-            if (tiles.Name == LevelCatalogue.GroundLayer)
+            if (layer is TiledTileLayer { Name: LevelCatalogue.GroundLayer } ground)
             {
-                TileLayerBuilder.BuildGround(scene, map, tiles, place);
+                TileLayerBuilder.BuildGround(scene, map, ground, place);
                 inFront = true;
             }
-            else if (tiles.Visible) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
+            else if (!layer.Visible) continue;
+            else if (layer is TiledTileLayer tiles) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
+            else if (layer is TiledImageLayer { Image: not null } image) ImageLayerBuilder.Build(scene, map, image, inFront);
         }
         yield return 0.5f;
 

@@ -23,7 +23,13 @@ public static class LevelValidator
         if (!ground.Visible)
             warnings.Add($"{at.InLayer(ground.Name)}: the layer is hidden in the editor; it still holds the level up but is not drawn");
         foreach (TiledLayer layer in map.Layers)
+        {
             if (layer is TiledTileLayer tiles) LevelTileRules.Check(map, tiles, ReferenceEquals(tiles, ground), at.InLayer(layer.Name));
+            if (layer is TiledImageLayer image) CheckImage(image, at.InLayer(layer.Name));
+            // What the player stands on and meets has to stay where the level is.
+            if (layer.Parallax != System.Numerics.Vector2.One && (ReferenceEquals(layer, ground) || layer is TiledObjectLayer))
+                throw Fail(at.InLayer(layer.Name), $"the layer has parallax {layer.Parallax.X}×{layer.Parallax.Y}; only drawn layers may scroll apart from the level");
+        }
         LevelTileRules.CheckImages(map, at);
 
         var objectLayers = map.ObjectLayers.ToList();
@@ -61,6 +67,13 @@ public static class LevelValidator
     private static void CheckSize(TiledMap map, LevelLocation at)
     {
         if (map.Bounds.IsEmpty) throw Fail(at, "the infinite map has no chunks, so no cells at all");
+    }
+
+    private static void CheckImage(TiledImageLayer layer, LevelLocation at)
+    {
+        if (layer.Image is null) return; // an empty image layer draws nothing, in the editor too
+        if (ImageLayerBuilder.PictureOf(layer.Image) is not var (set, picture) || !GameArt.Shared.Has(set, picture))
+            throw Fail(at, $"image '{layer.Image.Source}' names no painted picture (a folder of the art set and a file of the picture, as 'background/far.png')");
     }
 
     private static TiledTileLayer GroundOf(TiledMap map, LevelLocation at)

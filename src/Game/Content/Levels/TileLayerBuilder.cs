@@ -32,8 +32,12 @@ public static class TileLayerBuilder
         return ground;
     }
 
-    public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront, LevelPlace place) =>
-        Draw(scene, map, layer, inFront ? LevelDrawOrder.DecorationFront : LevelDrawOrder.DecorationBehind, place);
+    public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront, LevelPlace place)
+    {
+        SceneObject obj = Draw(scene, map, layer, inFront ? LevelDrawOrder.DecorationFront : LevelDrawOrder.DecorationBehind, place);
+        LayerScrolling.Apply(obj, map, layer);
+        return obj;
+    }
 
     // Terrain is painted in the place's own style; every other tile looks the same wherever it is.
     public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask, LevelPlace place) => tile.Terrain is { } kind
