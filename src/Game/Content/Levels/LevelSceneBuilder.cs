@@ -41,6 +41,8 @@ public static class LevelSceneBuilder
         yield return 0.8f;
 
         LevelSingletons.Build(scene, map, place);
+        if (EngineRuntime.Current.Module<LevelWatch>().Enabled)
+            scene.CreateObject("Level file watcher").AddComponent<LevelFileWatcher>().path = path;
         yield return 1f;
     }
 
