@@ -8,10 +8,13 @@ namespace Moonblade;
 /// </summary>
 public static class GameSetup
 {
+    // The scenes the game builds itself, registered after the levels: no map may take their names.
+    public static readonly string[] BuiltInScenes = [LoadingScene.Name, .. Showcases.Names];
+
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
-        var maps = Content.Levels.LevelScenes.Register(runtime, [LoadingScene.Name, .. Showcases.Names]);
+        var maps = Content.Levels.LevelScenes.Register(runtime, BuiltInScenes);
         LoadingScene.Register(runtime);
         Showcases.Register(runtime);
         Content.Levels.GameModesCheck.Run(runtime, maps);

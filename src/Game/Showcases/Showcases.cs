@@ -7,7 +7,7 @@ public static class Showcases
     public static readonly string[] Names =
     [
         ShowcaseScene.Name, UIShowcaseScene.Name, UIShowcaseTextScene.Name, PlayerSandboxScene.Name, NinjaPoseSheet.Name,
-        PlatformShowcaseScene.Name, ScreensPreviewScene.Name,
+        PlatformShowcaseScene.Name, ScreensPreviewScene.Name, TrapShowcaseScene.Name,
     ];
 
     public static void Register(EngineRuntime runtime)

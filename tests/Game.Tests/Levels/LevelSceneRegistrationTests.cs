@@ -9,7 +9,7 @@ namespace Game.Tests.Levels;
 public class LevelSceneRegistrationTests
 {
     private static readonly string[] Floor = ["......", "......", "......", "######"];
-    private static readonly string[] BuiltIn = [LoadingScene.Name, .. Showcases.Names];
+    private static readonly string[] BuiltIn = Moonblade.GameSetup.BuiltInScenes;
 
     private static string GateAt(int currentLevel) =>
         LoaderMaps.PlayerStart + $$""",{"id":4,"class":"LevelEnd","x":128,"y":64,"width":32,"height":32,"rotation":0,"visible":true,"properties":[{"name":"currentLevel","type":"int","value":{{currentLevel}}}]}""";
@@ -62,6 +62,19 @@ public class LevelSceneRegistrationTests
             "GameModesData: game mode 'Story', level 4 ('Astray'): the map's LevelEnd has currentLevel 99, not 4",
             "Astray.tmj: the LevelEnd's currentLevel 99 is past the 5 levels of game mode 'Story'",
         ], rt.Lines(LogLevel.Error));
+    }
+
+    // A scene added to the game and left out of the list would let a map of its name stop the game from starting.
+    [Fact]
+    public void Every_scene_the_game_registers_is_a_map_or_a_listed_built_in_scene()
+    {
+        using var rt = new GameRuntime();
+        using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = rt.AssetsFolder, DataFolder = rt.DataFolder });
+        Moonblade.GameSetup.Configure(runtime);
+        var maps = LevelScenes.MapFiles(LevelFiles.Folder)
+            .Select(path => Moonblade.Content.Tiled.TiledMapReader.ReadFile(path).Properties.GetString("displayName", "")).ToHashSet();
+        var unlisted = runtime.Scenes.Definitions.Select(d => d.Name).Where(name => !maps.Contains(name) && !BuiltIn.Contains(name)).ToList();
+        Assert.True(unlisted.Count == 0, $"list these in GameSetup.BuiltInScenes (the showcases in Showcases.Names): {string.Join(", ", unlisted)}");
     }
 
     [Fact]
