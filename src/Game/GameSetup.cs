@@ -9,13 +9,14 @@ namespace Moonblade;
 public static class GameSetup
 {
     // The scenes the game builds itself, registered after the levels: no map may take their names.
-    public static readonly string[] BuiltInScenes = [LoadingScene.Name, .. Showcases.Names];
+    public static readonly string[] BuiltInScenes = [LoadingScene.Name, Enemies.Ending.EndingScene.Name, .. Showcases.Names];
 
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
         var maps = Content.Levels.LevelScenes.Register(runtime, BuiltInScenes);
         LoadingScene.Register(runtime);
+        Enemies.Ending.EndingScene.Register(runtime);
         Showcases.Register(runtime);
         Content.Levels.GameModesCheck.Run(runtime, maps);
         SaveSystem.StartRun(runtime);

@@ -55,7 +55,7 @@ public class LevelProjectTests
 
     private static JsonValueKind[] JsonKindsOf(TiledPropertyType type) => type switch
     {
-        TiledPropertyType.Int or TiledPropertyType.Float => [JsonValueKind.Number],
+        TiledPropertyType.Int or TiledPropertyType.Float or TiledPropertyType.Object => [JsonValueKind.Number],
         TiledPropertyType.Bool => [JsonValueKind.True, JsonValueKind.False],
         _ => [JsonValueKind.String],
     };

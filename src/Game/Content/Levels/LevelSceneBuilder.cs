@@ -32,12 +32,23 @@ public static class LevelSceneBuilder
 
         PlaceBackdrop.Build(scene, place.Backdrop);
         var world = new TiledCoordinates(map);
-        foreach (TiledObjectLayer objects in map.ObjectLayers)
-            foreach (TiledObject obj in objects.Objects)
-            {
-                var placement = new LevelObjectPlacement(scene, obj, objects, world);
-                placement.Kind.Place(placement);
-            }
+        // References may point at objects of any object layer.
+        var links = new LevelLinks(map.ObjectLayers.SelectMany(layer => layer.Objects).ToList());
+        try
+        {
+            foreach (TiledObjectLayer objects in map.ObjectLayers)
+                foreach (TiledObject obj in objects.Objects)
+                {
+                    var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
+                    placement.Kind.Place(placement);
+                }
+            links.Resolve();
+        }
+        catch (SceneBuildException e)
+        {
+            // A value only a kind can check (a link, a template name) names the file like the validator's findings.
+            throw new SceneBuildException($"{Path.GetFileName(path)}: {e.Message}", e);
+        }
         yield return 0.8f;
 
         LevelSingletons.Build(scene, map, place);
