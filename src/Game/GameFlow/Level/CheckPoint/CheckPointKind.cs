@@ -15,6 +15,7 @@ public static class CheckPointKind
         "A lantern at the bottom centre of its trigger rectangle, the respawn point once the player walks in.")
     {
         Place = p => p.PlaceOnTriggerArea(Template),
+        StandsOnGround = true,
         Templates = [new(Template, Build)],
         Art = CheckpointLanternPainter.Paint,
         Sounds = [CheckpointSound.Recipe],
