@@ -56,7 +56,12 @@ public class TutorialTip : Component
         return tutorial;
     }
 
-    protected override void OnStart() => tipText!.Text = TextFor(UILanguage.Index);
+    protected override void OnStart()
+    {
+        tipText!.Text = TextFor(UILanguage.Index);
+        // A mode without a clock has no seconds to show.
+        countdownText!.SceneObject.SetActive(GameManager.Instance?.UsesCountdown != false);
+    }
 
     protected override void OnFrame()
     {
