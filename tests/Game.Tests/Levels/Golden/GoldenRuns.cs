@@ -5,7 +5,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Levels.Golden;
 
-// Every map with a gate has a golden run next to it: <map>.golden.json in assets/levels.
+// Every map with a gate or a boss has a golden run next to it: <map>.golden.json in assets/levels.
 internal static class GoldenRuns
 {
     public static string PathOf(string map) => Path.Combine(LevelFiles.Folder, map + ".golden.json");
@@ -31,6 +31,14 @@ internal static class GoldenRuns
         return [.. modes.RootElement.GetProperty("gameModes").EnumerateArray()
             .Where(m => m.GetProperty("levels").EnumerateArray().Any(l => l.GetProperty("sceneName").GetString() == scene && l.GetProperty("useCountdown").GetBoolean()))
             .Select(m => (GameModeType)m.GetProperty("modeType").GetInt32())];
+    }
+
+    public static TheoryData<string> LevelsWithABoss()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in LevelFiles.Names())
+            if (LevelFiles.Read(name).FindLayer<TiledObjectLayer>("Objects")?.Objects.Any(o => o.Class == "ShadowLord") == true) data.Add(name);
+        return data;
     }
 
     public static string SceneOf(string map) => LevelFiles.Read(map).Properties.GetString("displayName", map);
