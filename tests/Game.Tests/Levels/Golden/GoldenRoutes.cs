@@ -12,6 +12,7 @@ internal static class GoldenRoutes
         ["Level02"] = Level02(),
         ["ShadowLordArena"] = ShadowLordArena(),
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
+        ["Level03"] = CampaignRoutes.Level03(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
@@ -92,7 +93,7 @@ internal static class GoldenRoutes
     /// Climbs a shaft from its floor, standing against its right wall: a jump up that wall, then wall jumps from
     /// side to side holding the stick towards the wall ahead, the last one out over the right wall's top.
     /// </summary>
-    private static Route ClimbShaft(this Route route, float leftWallX, float rightWallX, int wallJumps, float topY)
+    internal static Route ClimbShaft(this Route route, float leftWallX, float rightWallX, int wallJumps, float topY)
     {
         route.Jump().Until("rising along the right wall", v => v.OnWall);
         for (int i = 0; i < wallJumps - 1; i++)
@@ -105,7 +106,7 @@ internal static class GoldenRoutes
     }
 
     /// <summary>Runs to the take-off point, jumps (and jumps again in the air), lets go of the stick above the landing point and lands.</summary>
-    private static Route Hop(this Route route, string note, float takeoffX, float overX, bool airJump = false)
+    internal static Route Hop(this Route route, string note, float takeoffX, float overX, bool airJump = false)
     {
         route.Stick(1f).Until($"run to x {takeoffX}", v => v.Grounded && v.X >= takeoffX).Jump();
         if (airJump) route.Rising(1f).Jump();
