@@ -13,7 +13,7 @@ public class LevelMapTests
     [Fact]
     public void The_campaign_levels_the_sandbox_the_traps_course_and_the_boss_arena_are_committed()
     {
-        Assert.Equal(["Level01", "Level02", "Level03", "Sandbox", "ShadowLordArena", "Traps"], LevelFiles.Names());
+        Assert.Equal(["Level01", "Level02", "Level03", "Level07", "Sandbox", "ShadowLordArena", "Traps"], LevelFiles.Names());
     }
 
     [Theory]
@@ -75,24 +75,47 @@ public class LevelMapTests
         Assert.Single(grid.Objects, o => o.Class == "PlayerStart");
     }
 
+    // The story mode's list orders the campaign and a level's gate names its place there, so the numbers in the
+    // names must rise along the list; the boss's level has no gate, since his fall ends the game.
     [Theory]
     [MemberData(nameof(Maps))]
-    public void A_numbered_level_ends_once_at_its_own_index_and_the_sandbox_may_not_end(string name)
+    public void A_numbered_level_ends_once_at_its_place_in_the_campaign_and_the_sandbox_may_not_end(string name)
     {
         var map = LevelFiles.Read(name);
-        var ends = new LevelGrid(map).OfClass("LevelEnd").ToList();
+        var grid = new LevelGrid(map);
+        var ends = grid.OfClass("LevelEnd").ToList();
         string displayName = map.Properties.RequireString("displayName");
 
-        if (displayName.StartsWith("Level ", StringComparison.Ordinal))
+        if (NumberOf(displayName) is { } number)
         {
-            int index = int.Parse(displayName["Level ".Length..], CultureInfo.InvariantCulture) - 1;
-            Assert.Equal(index, Assert.Single(ends).Properties.RequireInt("currentLevel"));
-            Assert.Equal($"Level{index + 1:00}", name);
+            Assert.Equal($"Level{number:00}", name);
+            int place = CampaignScenes().IndexOf(displayName);
+            Assert.True(place >= 0, $"{name} is not in the story mode's levels");
+            if (grid.OfClass("ShadowLord").Any()) Assert.Empty(ends);
+            else Assert.Equal(place, Assert.Single(ends).Properties.RequireInt("currentLevel"));
         }
         else
         {
             Assert.True(ends.Count <= 1, $"{name} has {ends.Count} level ends");
         }
+    }
+
+    [Fact]
+    public void The_campaign_lists_its_levels_in_the_order_of_their_numbers()
+    {
+        var numbers = CampaignScenes().Select(scene => NumberOf(scene) ?? -1).ToList();
+        Assert.Equal(numbers.Order(), numbers);
+        Assert.DoesNotContain(-1, numbers);
+    }
+
+    private static int? NumberOf(string displayName) =>
+        displayName.StartsWith("Level ", StringComparison.Ordinal)
+            && int.TryParse(displayName["Level ".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
+
+    private static List<string> CampaignScenes()
+    {
+        using var modes = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(Support.RepoPaths.Assets, "data", "GameModesData.json")));
+        return [.. modes.RootElement.GetProperty("gameModes")[0].GetProperty("levels").EnumerateArray().Select(l => l.GetProperty("sceneName").GetString()!)];
     }
 
     [Theory]

@@ -13,6 +13,7 @@ internal static class GoldenRoutes
         ["ShadowLordArena"] = ShadowLordArena(),
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
         ["Level03"] = CampaignRoutes.Level03(),
+        ["Level07"] = LateCampaignRoutes.Level07(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)

@@ -56,6 +56,11 @@ internal sealed class RouteView(GoldenLevelRun run)
         }
         wasAttacking = attacking;
     }
+    /// <summary>The living ordinary enemy nearest to the point, if one stands within the distance of it.</summary>
+    public Enemy? EnemyNear(float x, float y, float within = 6f) =>
+        All<Enemy>().Where(e => !e.IsDead && Vector2.Distance(Position(e.Transform), new Vector2(x, y)) < within)
+            .MinBy(e => Vector2.Distance(Position(e.Transform), new Vector2(x, y)));
+
     public int PlayerHealth => Player.GetComponent<Kolvane.Core.Health>()?.CurrentHealth ?? 0;
 
     public bool Dead => Player.IsDead;
