@@ -14,6 +14,7 @@ internal static class GoldenRoutes
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
         ["Level03"] = CampaignRoutes.Level03(),
         ["Level07"] = LateCampaignRoutes.Level07(),
+        ["Level08"] = LateCampaignRoutes.Level08(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Game.Tests.Levels.Golden;
 
 /// <summary>The routes through the campaign's later, harder levels, in the same terms as <see cref="GoldenRoutes"/>.</summary>
@@ -21,13 +23,70 @@ internal static class LateCampaignRoutes
         .Hop("over the quick spikes", takeoffX: 143.3f, overX: 150.6f, airJump: true)
         .Stick(1f).IntoTheGate("up the step into the gate");
 
+    public static Route Level08() => new Route("Level 08")
+        .Stick(1f).CutDown("the samurai in the courtyard", 21f, 5f)
+        .Hop("onto the first pillar in the moat", takeoffX: 30.3f, overX: 33.8f)
+        .Hop("onto the samurai's pillar", 35.6f, 41.4f, airJump: true)
+        .CutDown("the samurai waiting on it", 43.5f, 8f)
+        .Hop("onto the third pillar", 44.3f, 49.6f, airJump: true)
+        .Hop("onto the fourth", 52.3f, 57.6f, airJump: true)
+        .Stick(1f).Until("down to the walk and past the checkpoint", v => v.Grounded && v.X > 66f)
+        .Hop("up onto the first column", 79.4f, 81.6f)
+        .OverTheSaw(83.3f, 85.5f, 87.6f)
+        .OverTheSaw(89.3f, 91.5f, 93.6f)
+        .OverTheSaw(95.3f, 97.5f, 99.6f)
+        .CutDown("the fire caster on the wall walk", 103f, 8f)
+        .Stick(1f).Until("down into the yard under the keep", v => v.Grounded && v.X > 116.5f)
+        .JumpTo("onto the lowest brick", 120f, 9f)
+        .JumpTo("right, onto the second", 125f, 12f)
+        .JumpTo("left, onto the third", 120f, 15f)
+        .JumpTo("right, onto the fourth", 125f, 18f)
+        .JumpTo("left, onto the fifth", 121f, 21f)
+        .JumpTo("up onto the keep", 127.5f, 24f)
+        .CutDown("the samurai on the keep", 132f, 24f)
+        .Stick(1f).Until("down onto the outer wall", v => v.Grounded && v.X > 140f)
+        .Hop("onto the first ledge", 160.4f, 163.8f)
+        .Hop("onto the samurai's ledge", 165.6f, 170.6f, airJump: true)
+        .CutDown("the samurai on the ledge", 172.5f, 20f)
+        .Hop("onto the gate's terrace, under its roof", 173.3f, 178.6f)
+        .Stick(0f).Until("the blade sweeps away to the right", v => BladeSwing(v) is > 0.02f and < 0.06f)
+        .Stick(1f).IntoTheGate("under it into the gate");
+
+    /// <summary>Waits at the pit's edge until its saw is down at the bottom, then jumps across.</summary>
+    private static Route OverTheSaw(this Route route, float edgeX, float sawX, float landX) => route
+        .Stick(1f).Until($"to the edge of the pit at x {sawX}", v => v.Grounded && v.X > edgeX).Stick(0f)
+        .Until("its saw sinks to the bottom", v => SawNear(v, sawX).Y < 4.3f)
+        .Hop($"over the pit at x {sawX}", edgeX, landX);
+
+    // Where the level's blade is in its swing there and back, from 0 to 1.
+    private static float BladeSwing(RouteView v) => v.All<BladeTrap>()[0].GetComponent<Kolvane.Engine.Animation.Animator>()!.CurrentState.NormalizedTime % 1f;
+
+    private static Vector2 SawNear(RouteView v, float x) =>
+        v.All<SawTrap>().Select(s => new Vector2(s.Transform.Position.X, s.Transform.Position.Y)).MinBy(p => MathF.Abs(p.X - x));
+
+    /// <summary>A jump and an air jump from where the player stands, steered to land at the point.</summary>
+    private static Route JumpTo(this Route route, string note, float x, float y)
+    {
+        float Towards(RouteView v) => MathF.Abs(x - v.X) < 0.25f ? 0f : x - v.X;
+        return route.Jump()
+            .Steer("up, steering towards the landing", Towards, v => !v.Grounded && v.Vy < 1f).Jump()
+            .Steer(note, Towards, v => v.Grounded && v.Y > y - 0.05f)
+            .Stick(0f);
+    }
+
     /// <summary>
-    /// Walks up to the enemy standing nearest the point and cuts until it falls: the blade strikes only standing
-    /// still, so the stick lets go within reach and the strike is pressed again every few frames.
+    /// Walks up to the enemy standing nearest the point and cuts until it falls. The blade strikes only standing
+    /// still, so the stick lets go within reach and the strike is pressed again every few frames; when the enemy
+    /// starts a cut of its own (a quarter second before it swings), a jump straight up takes the player over it.
     /// </summary>
     internal static Route CutDown(this Route route, string note, float x, float y) =>
-        route.Fight(note, v => v.EnemyNear(x, y) is { } enemy && MathF.Abs(enemy.Transform.Position.X - v.X) is var distance && distance > 1.3f
-                ? new FightMove(MathF.Sign(enemy.Transform.Position.X - v.X))
-                : new FightMove(0f, Strike: v.Frame % 12 == 0),
+        route.Fight(note, v =>
+            {
+                if (!v.Grounded) return new FightMove(0f);
+                Enemy enemy = v.EnemyNear(x, y)!;
+                float dx = enemy.Transform.Position.X - v.X;
+                if (enemy.isAttacking && enemy is SamuraiEnemy) return new FightMove(0f, Jump: true);
+                return MathF.Abs(dx) > 1.3f ? new FightMove(MathF.Sign(dx)) : new FightMove(0f, Strike: v.Frame % 12 == 0);
+            },
             v => v.EnemyNear(x, y) is null, seconds: 20f);
 }

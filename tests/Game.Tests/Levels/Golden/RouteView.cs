@@ -84,8 +84,8 @@ internal sealed class RouteView(GoldenLevelRun run)
         var f = CultureInfo.InvariantCulture;
         if (Ended) return $"f={run.Frame,5} the ending";
         string flags = (Grounded ? "G" : "-") + (OnWall ? "W" : "-") + (Climbing ? "L" : "-") + (Riding ? "R" : "-") + (Player.IsDead ? "D" : "-");
-        string line = string.Format(f, "f={0,5} x={1,7:0.00} y={2,6:0.00} vx={3,5:0.0} vy={4,5:0.0} {5} jumps={6} clock={7}",
-            run.Frame, X, Y, Vx, Vy, flags, Player.jumpCount, run.Manager.Countdown);
+        string line = string.Format(f, "f={0,5} x={1,7:0.00} y={2,6:0.00} vx={3,5:0.0} vy={4,5:0.0} {5} jumps={6} clock={7} hp={8}",
+            run.Frame, X, Y, Vx, Vy, flags, Player.jumpCount, run.Manager.Countdown, PlayerHealth);
         if (Boss is not null) line += string.Format(f, " boss dx={0:0.00} hp={1} {2} me={3}", BossDx, BossHealth, BossState, PlayerHealth);
         if (Platforms().Count == 0) return line;
         Vector2 near = PlatformNear(X, Y);
