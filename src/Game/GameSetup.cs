@@ -11,9 +11,13 @@ public static class GameSetup
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
+        // The first scene registered is where the game starts.
+        MenuScene.Register(runtime);
         Content.Levels.LevelScenes.Register(runtime);
         LoadingScene.Register(runtime);
         Showcases.Register(runtime);
         SaveSystem.StartRun(runtime);
+        StoredBindings.Apply(runtime);
+        DesktopOptions.ApplyStored(runtime);
     }
 }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Kolvane.Engine.Audio;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
+using Kolvane.Engine.UI;
+using Moonblade.Content.Levels;
+
+/// <summary>
+/// "Menu", where the game starts: the level's night backdrop drifting slowly past, the ninja standing guard on
+/// the tree line, the menu music, and the pages over them, the title page first.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = "Menu";
+    private static readonly Vector3 NinjaStands = new(-6.2f, -4.1f, 0f);
+
+    public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        Camera2D camera = scene.CreateObject("Camera").AddComponent<Camera2D>();
+        camera.Background = Color.FromHex("#07081a");
+        camera.SceneObject.AddComponent<AudioListener>();
+        camera.SceneObject.AddComponent<CameraDrift>();
+        NightBackground.Build(scene);
+        Ninja(scene);
+        Music(scene);
+
+        UICanvas canvas = UIFactory.Canvas(scene, "Menu canvas", UIManager.CanvasOrder);
+        canvas.SceneObject.AddComponent<AudioSource>();
+        canvas.SceneObject.AddComponent<UIManager>();
+        MenuPages.Build(canvas.SceneObject);
+    }
+
+    private static void Ninja(Scene scene)
+    {
+        SceneObject ninja = scene.CreateObject("Ninja");
+        ninja.Transform.Position = NinjaStands;
+        LevelArt.Animated(ninja, "ninja", "idle", LevelDrawOrder.Objects);
+    }
+
+    private static void Music(Scene scene)
+    {
+        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = MusicTracks.Menu.Clip;
+        music.Loop = true;
+        music.Group = AudioGroup.Music;
+        music.PlayOnStart = true;
+    }
+}
