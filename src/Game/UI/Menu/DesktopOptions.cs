@@ -22,6 +22,7 @@ public class DesktopOptions : Component
     public UIText? fullscreenValue;
     public UIText? frameRateCaption;
     public UIText? frameRateValue;
+    public UIText? controlsCaption;
     public UIText? controlsText;
 
     protected override void OnEnable() => ShowValues();
@@ -70,6 +71,7 @@ public class DesktopOptions : Component
         fullscreenValue!.Text = EngineRuntime.Current.Module<WindowState>().Fullscreen ? texts.On : texts.Off;
         frameRateCaption!.Text = texts.FrameRate;
         frameRateValue!.Text = FrameRate > 0 ? FrameRate.ToString(CultureInfo.InvariantCulture) : texts.Unlimited;
-        controlsText!.Text = texts.Controls;
+        controlsCaption!.Text = texts.Controls;
+        controlsText!.Text = texts.Keyboard + " / " + texts.Gamepad;
     }
 }

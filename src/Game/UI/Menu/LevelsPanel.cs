@@ -29,7 +29,9 @@ public class LevelsPanel : Panel
         string caption = UILanguage.Texts.level is { Length: > 0 } word ? word : "Level";
         for (int i = 0; i < levels.Count; i++)
         {
-            SceneObject copy = buttonTemplate!.SceneObject.Clone(Vector3.Zero, Quaternion.Identity, buttonContainer);
+            // Parented afterwards, keeping its own layout pose: the page's frame may be mid-animation, scaled to nothing.
+            SceneObject copy = buttonTemplate!.SceneObject.Clone(Vector3.Zero, Quaternion.Identity);
+            copy.SetParent(buttonContainer, keepWorldPose: false);
             copy.SetActive(true);
             LevelButton button = copy.GetComponent<LevelButton>()!;
             buttonList.Add(button);

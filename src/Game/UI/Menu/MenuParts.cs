@@ -50,7 +50,8 @@ internal static class MenuParts
         fill.Sprite = ScreenStyle.Ui("slider_fill");
         fill.DrawMode = ImageDrawMode.Sliced;
         fill.Color = Color.White;
-        slider.HandleRect!.Size = new Vector2(22f, 30f);
+        // The handle stretches with the track's height; this is how far it stands out.
+        slider.HandleRect!.Size = new Vector2(22f, 12f);
         slider.HandleRect.SceneObject.GetComponent<UIImage>()!.Color = ScreenStyle.Gold;
         return slider;
     }

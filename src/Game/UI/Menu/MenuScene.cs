@@ -12,7 +12,8 @@ using Moonblade.Content.Levels;
 public static class MenuScene
 {
     public const string Name = "Menu";
-    private static readonly Vector3 NinjaStands = new(-6.2f, -4.1f, 0f);
+    private static readonly Vector2 NinjaStands = new(-6.4f, -3.9f);
+    private const float NinjaScale = 1.5f;
 
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -35,8 +36,10 @@ public static class MenuScene
     private static void Ninja(Scene scene)
     {
         SceneObject ninja = scene.CreateObject("Ninja");
-        ninja.Transform.Position = NinjaStands;
+        ninja.Transform.LocalScale = new Vector3(NinjaScale, NinjaScale, 1f);
         LevelArt.Animated(ninja, "ninja", "idle", LevelDrawOrder.Objects);
+        // Held to the view while the backdrop slides past behind.
+        ninja.AddComponent<ParallaxLayer>().screenOffset = NinjaStands;
     }
 
     private static void Music(Scene scene)

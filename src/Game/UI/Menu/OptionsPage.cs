@@ -34,8 +34,8 @@ internal static class OptionsPage
         desktop.frameRateCaption = RowCaption(content, "FrameRateCaption", 100f);
         RowButton(content, "FrameRate", style, RowX, 100f, out desktop.frameRateValue).OnClick += desktop.OnFrameRateButtonClick;
 
-        MenuPages.PageButton(page, content, "Controls", style, new Vector2(0f, 154f), MenuPanels.Controls, out desktop.controlsText,
-            size: new Vector2(320f, 46f));
+        desktop.controlsCaption = RowCaption(content, "ControlsCaption", 152f);
+        MenuPages.PageButton(page, content, "Controls", style, new Vector2(RowX, 152f), MenuPanels.Controls, out desktop.controlsText);
         MenuPages.PageButton(page, content, "MainMenu", style, new Vector2(0f, 210f), MenuPanels.Index, out page.mainmenuText,
             CustomUIButton.ButtonType.Decline, new Vector2(320f, 46f));
         return page;

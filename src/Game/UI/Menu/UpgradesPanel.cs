@@ -48,6 +48,12 @@ public class UpgradesPanel : Panel
         popup!.OnConfirm += confirmUpgrade ??= OnConfirmUpgrade;
     }
 
+    // The skill buttons are made after the page and switch their glow off as they are: show the selection again once all are live.
+    protected override void OnStart()
+    {
+        for (int k = 0; k < buttonList.Count; k++) buttonList[k].SetSelected(k == _selected);
+    }
+
     protected override void OnDisable()
     {
         foreach (UpgradeSelector button in buttonList) button.OnClickAction -= skillButtonClick;
