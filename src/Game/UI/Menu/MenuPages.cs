@@ -10,6 +10,12 @@ internal static class MenuPages
 {
     public static StartMenuManager Build(SceneObject canvas)
     {
+        // First under the canvas, so its creation installs the language before any page reads its texts;
+        // inactive while its lists go in, so its hooks see them.
+        SceneObject managerObject = UIFactory.Rect(canvas, "StartMenuManager").SceneObject;
+        managerObject.SetActive(false);
+        StartMenuManager manager = managerObject.AddComponent<StartMenuManager>();
+
         CustomUIData style = ScreenStyle.CreateButtonStyle();
         var pages = new Panel?[6];
         pages[(int)MenuPanels.Index] = TitlePage.Build(canvas, style);
@@ -19,10 +25,6 @@ internal static class MenuPages
         pages[(int)MenuPanels.Upgrades] = UpgradesPage.Build(canvas, style);
         pages[(int)MenuPanels.Controls] = ControlsPage.Build(canvas, style);
 
-        // Inactive while its lists go in, so its hooks see them.
-        SceneObject managerObject = UIFactory.Rect(canvas, "StartMenuManager").SceneObject;
-        managerObject.SetActive(false);
-        StartMenuManager manager = managerObject.AddComponent<StartMenuManager>();
         manager.panels = [.. pages];
         foreach (string asset in UILanguage.AssetNames)
             manager.languages.Add(Assets.Load<LanguageData>(asset) ?? new LanguageData { languageName = asset });
