@@ -12,6 +12,7 @@ public sealed class MenuFixture : IDisposable
             ? new GameRuntime(extraScenes: [LoadingScene.Name, "Level 01", "Level 02", LevelButton.IntroScene])
             : new GameRuntime(extraScenes: [LoadingScene.Name, "Level 01", "Level 02"]);
         MenuScene.Register(Game.Runtime);
+        SaveSystem.StartRun(Game.Runtime); // as the game does: the save is read, and this run may write it
         beforeStart?.Invoke(Game);
         Game.Runtime.Scenes.LoadNow(MenuScene.Name);
         Game.Tick();
