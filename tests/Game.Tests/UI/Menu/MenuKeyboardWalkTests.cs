@@ -1,0 +1,107 @@
+using Game.Tests.Support;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Hosting;
+
+namespace Game.Tests.UI.StartMenu;
+
+/// <summary>The menu as a player with only a keyboard (or a pad: the same actions) goes through it.</summary>
+public class MenuKeyboardWalkTests
+{
+    // Long enough for a page's opening animation to have put its buttons where the arrows look for them.
+    private const int Settle = 120;
+
+    [Fact]
+    public void Arrows_Enter_and_Escape_reach_every_page_and_come_back()
+    {
+        using var f = new MenuFixture();
+        f.Tick(Settle);
+
+        // (arrow presses down from the first entry, the page it opens, the page Back returns to)
+        var walk = new (int Downs, MenuPanels Opens, MenuPanels BackTo)[]
+        {
+            (0, MenuPanels.Level, MenuPanels.Index),
+            (1, MenuPanels.Options, MenuPanels.Index),
+            (2, MenuPanels.Upgrades, MenuPanels.Index),
+        };
+        foreach ((int downs, MenuPanels opens, MenuPanels backTo) in walk)
+        {
+            Open(f, downs, opens);
+            f.Press(GameBindings.Back);
+            Assert.Equal(backTo, f.Manager.Current);
+            f.Tick(Settle);
+        }
+
+        // Deeper: options, then its language entry (two rows down), then back twice.
+        Open(f, 1, MenuPanels.Options);
+        Open(f, 2, MenuPanels.Languages);
+        f.Press(GameBindings.Back);
+        Assert.Equal(MenuPanels.Options, f.Manager.Current);
+        f.Press(GameBindings.Back);
+        Assert.Equal(MenuPanels.Index, f.Manager.Current);
+    }
+
+    private static void Open(MenuFixture f, int downs, MenuPanels expected)
+    {
+        for (int i = 0; i < downs; i++) f.Arrow(GameBindings.Vertical, -1f);
+        f.Press(GameBindings.Submit);
+        Assert.Equal(expected, f.Manager.Current);
+        f.Tick(Settle);
+    }
+
+    [Fact]
+    public void The_game_starts_at_the_menu_plays_level_1_from_it_and_returns_to_it_from_the_pause_screen()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "moonblade-menu-walk", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = data });
+            Moonblade.GameSetup.Configure(runtime);
+            Assert.True(HeadlessHost.StartScene(runtime, new HostOptions { Headless = true }));
+            Assert.Equal(MenuScene.Name, SceneLoader.ActiveName);
+
+            Tick(runtime, Settle);
+            Press(runtime, GameBindings.Submit); // START
+            Tick(runtime, Settle);
+            Press(runtime, GameBindings.Submit); // LEVEL 1, the first stop of the level page
+            for (int i = 0; i < 600 && SceneLoader.ActiveName != "Level 01"; i++) Tick(runtime, 1);
+            Assert.Equal("Level 01", SceneLoader.ActiveName);
+
+            Tick(runtime, 30);
+            Press(runtime, GameBindings.Cancel);
+            Assert.Same(GamePauseUI.Instance, UIManager.Instance!.Shown);
+            Tick(runtime, Settle);
+            for (int i = 0; i < 2; i++) // continue, restart, menu
+            {
+                runtime.Input.SetScriptedAxis(GameBindings.Vertical, -1f);
+                Tick(runtime, 1);
+                runtime.Input.SetScriptedAxis(GameBindings.Vertical, 0f);
+                Tick(runtime, 1);
+            }
+            Press(runtime, GameBindings.Submit);
+            Tick(runtime, 2);
+
+            Assert.Equal(MenuScene.Name, SceneLoader.ActiveName);
+            Assert.Equal(MenuPanels.Index, StartMenuManager.Instance!.Current);
+            Assert.Equal(1f, GameTime.TimeScale);
+            Assert.Equal(0, runtime.Log.ErrorCount);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static void Tick(EngineRuntime runtime, int frames)
+    {
+        for (int i = 0; i < frames; i++) runtime.Tick(HostOptions.FixedFrameTime);
+    }
+
+    private static void Press(EngineRuntime runtime, string button)
+    {
+        runtime.Input.SetScriptedButton(button, true);
+        Tick(runtime, 1);
+        runtime.Input.SetScriptedButton(button, false);
+        Tick(runtime, 1);
+    }
+}
