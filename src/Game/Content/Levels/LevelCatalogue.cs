@@ -22,6 +22,7 @@ public static class LevelCatalogue
         .. PickupKinds.All,
         .. PlatformKinds.All,
         .. EnemyKinds.All,
+        .. HazardKinds.All,
     ];
 
     private static readonly Dictionary<string, LevelObjectKind> ByClass = Index(Kinds);
