@@ -6,7 +6,7 @@ using Kolvane.Engine.UI;
 
 /// <summary>
 /// The desktop's own options: house advertisements on or off (off grants at once what one would have earned),
-/// fullscreen or windowed, and the frame-rate cap. Each is stored in the preferences as soon as it changes.
+/// fullscreen or windowed, and the frame-rate cap. Each is stored in the preferences and takes effect as soon as it changes.
 /// </summary>
 public class DesktopOptions : Component
 {
@@ -55,6 +55,7 @@ public class DesktopOptions : Component
         int next = FrameRates[(Array.IndexOf(FrameRates, FrameRate) + 1) % FrameRates.Length];
         Prefs.SetInt(FrameRateKey, next);
         Prefs.Save();
+        EngineRuntime.Current.Module<WindowState>().FrameRateCap = next;
         ShowValues();
     }
 

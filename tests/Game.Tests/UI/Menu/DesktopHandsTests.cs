@@ -34,6 +34,7 @@ public class DesktopHandsTests
         }
         Assert.Equal(["120", "144", "Unlimited", "30", "60"], caps); // from the default 60, round the list
         Assert.Equal(60, Prefs.GetInt(DesktopOptions.FrameRateKey));
+        Assert.Equal(60, f.Game.Runtime.Module<WindowState>().FrameRateCap);
     }
 
     [Fact]
