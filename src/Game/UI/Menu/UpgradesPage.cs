@@ -44,7 +44,7 @@ internal static class UpgradesPage
             CustomUIButton.ButtonType.Decline, new Vector2(220f, 52f));
         LanguageCaption.Add(page, back, static () => UILanguage.Texts.mainMenu);
 
-        OwnedGold(content);
+        OwnedGold(page.SceneObject);
         page.popup = Popup(page.SceneObject, style);
         return page;
     }
@@ -72,15 +72,19 @@ internal static class UpgradesPage
             UIImage empty = Icon(indicator.SceneObject, "Star" + a, "icon_star", new Vector2(0f, 0.5f), at, new Vector2(30f, 30f));
             empty.Color = new Color(0.3f, 0.3f, 0.38f, 0.9f);
             indicator.Stars.Add(empty.SceneObject);
-            indicator.StarsFilled.Add(Icon(indicator.SceneObject, "StarFilled" + a, "icon_star", new Vector2(0f, 0.5f), at, new Vector2(30f, 30f)).SceneObject);
+            UIImage filled = Icon(indicator.SceneObject, "StarFilled" + a, "icon_star", new Vector2(0f, 0.5f), at, new Vector2(30f, 30f));
+            filled.Color = ScreenStyle.Gold;
+            indicator.StarsFilled.Add(filled.SceneObject);
         }
         return indicator;
     }
 
-    private static void OwnedGold(SceneObject content)
+    /// <summary>The owned gold, top right of the screen as in a level.</summary>
+    private static void OwnedGold(SceneObject page)
     {
-        Icon(content, "GoldIcon", "icon_coin", Centre, new Vector2(170f, -248f), new Vector2(32f, 32f));
-        UIText gold = Label(content, "Gold", Centre, new Vector2(250f, -248f), new Vector2(130f, 36f), 26f, ScreenStyle.Gold, HorizontalAlign.Left);
+        var topRight = new Vector2(1f, 0f);
+        Icon(page, "GoldIcon", "icon_coin", topRight, new Vector2(-196f, 48f), new Vector2(40f, 40f));
+        UIText gold = Label(page, "Gold", topRight, new Vector2(-96f, 48f), new Vector2(140f, 44f), 34f, ScreenStyle.Gold, HorizontalAlign.Left);
         gold.SceneObject.AddComponent<CoinViewer>().goldText = gold;
     }
 
