@@ -25,6 +25,10 @@ public static class MenuScene
         camera.SceneObject.AddComponent<CameraDrift>();
         NightBackground.Build(scene);
         Ninja(scene);
+        // The stored volumes reach the mixer as the menu starts, before its music is heard.
+        SceneObject sound = scene.CreateObject("SoundManager");
+        sound.AddComponent<AudioSource>();
+        sound.AddComponent<SoundManager>();
         Music(scene);
 
         UICanvas canvas = UIFactory.Canvas(scene, "Menu canvas", UIManager.CanvasOrder);

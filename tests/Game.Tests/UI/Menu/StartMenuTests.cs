@@ -107,13 +107,14 @@ public class StartMenuTests
     }
 
     [Fact]
-    public void Stored_volumes_reach_the_mixer_and_the_sliders_when_the_options_first_show()
+    public void Stored_volumes_reach_the_mixer_as_the_menu_starts_and_the_sliders_when_the_options_show()
     {
         using var f = new MenuFixture(beforeStart: g =>
         {
             g.Runtime.Preferences.SetFloat(SoundManager.SfxKey, -20f);
             g.Runtime.Preferences.SetFloat(SoundManager.MusicKey, -30f);
         });
+        Assert.Equal(-30f, Sounds.Mixer.DecibelsOf(AudioGroup.Music));
         OptionsPanel page = f.Show<OptionsPanel>(MenuPanels.Options);
 
         Assert.Equal((-20f, -30f), (page.sfxSlider!.Value, page.musicSlider!.Value));
