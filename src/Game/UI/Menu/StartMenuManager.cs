@@ -79,6 +79,7 @@ public class StartMenuManager : Component
         panels[(int)mp]!.SceneObject.SetActive(true);
         current = (int)mp;
         UIManager.Instance?.PlaySound(ScreenSounds.PanelOpen.Clip);
+        Log.Info($"Menu page: {mp}");
     }
 
     public void ClosePanel(Panel panel) => panel.SceneObject.SetActive(false);
