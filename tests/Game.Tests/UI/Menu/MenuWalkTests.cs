@@ -4,8 +4,8 @@ using Kolvane.Engine.Hosting;
 
 namespace Game.Tests.UI.StartMenu;
 
-/// <summary>The menu as a player with only a keyboard (or a pad: the same actions) goes through it.</summary>
-public class MenuKeyboardWalkTests
+/// <summary>The menu as a player with only a keyboard (or a pad: the same actions), or only a mouse, goes through it.</summary>
+public class MenuWalkTests
 {
     // Long enough for a page's opening animation to have put its buttons where the arrows look for them.
     private const int Settle = 120;
@@ -38,6 +38,30 @@ public class MenuKeyboardWalkTests
         Assert.Equal(MenuPanels.Options, f.Manager.Current);
         f.Press(GameBindings.Back);
         Assert.Equal(MenuPanels.Index, f.Manager.Current);
+    }
+
+    [Fact]
+    public void The_mouse_alone_opens_the_upgrades_from_the_title_and_comes_back_with_main_menu()
+    {
+        using var f = new MenuFixture();
+        f.Tick(Settle);
+
+        Click(f, 640f, 530f); // EXTRAS
+        Assert.Equal(MenuPanels.Upgrades, f.Manager.Current);
+        f.Tick(Settle);
+        Click(f, 739f, 518f); // main menu, right of the upgrade button in the opened frame
+        Assert.Equal(MenuPanels.Index, f.Manager.Current);
+    }
+
+    private static void Click(MenuFixture f, float x, float y)
+    {
+        var at = new System.Numerics.Vector2(x, y);
+        f.Game.Runtime.Input.SetScriptedPointer(at, held: false);
+        f.Tick();
+        f.Game.Runtime.Input.SetScriptedPointer(at, held: true);
+        f.Tick();
+        f.Game.Runtime.Input.SetScriptedPointer(at, held: false);
+        f.Tick();
     }
 
     private static void Open(MenuFixture f, int downs, MenuPanels expected)
