@@ -23,7 +23,7 @@ public static class MenuScene
         camera.Background = Color.FromHex("#07081a");
         camera.SceneObject.AddComponent<AudioListener>();
         camera.SceneObject.AddComponent<CameraDrift>();
-        NightBackground.Build(scene);
+        PlaceBackdrop.Build(scene, LevelPlaces.NightHills.Backdrop);
         Ninja(scene);
         // The stored volumes reach the mixer as the menu starts, before its music is heard.
         SceneObject sound = scene.CreateObject("SoundManager");
