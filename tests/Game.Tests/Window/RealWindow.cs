@@ -51,11 +51,15 @@ internal static class RealWindow
         return p.ExitCode == 0;
     }
 
-    /// <summary>Down, a short wait, then up: a press and release inside one frame could be missed by the window.</summary>
+    /// <summary>
+    /// Down, a wait, up, and a wait again: a press and release inside one frame could be missed, and so could the
+    /// second of two taps of one arrow whose up and down fall in one frame (a busy machine draws slowly).
+    /// </summary>
     public static void Tap(string key)
     {
         Xdotool("keydown", key);
-        Thread.Sleep(50);
+        Thread.Sleep(120);
         Xdotool("keyup", key);
+        Thread.Sleep(250);
     }
 }

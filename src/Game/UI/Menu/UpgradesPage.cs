@@ -105,7 +105,6 @@ internal static class UpgradesPage
         yes.Text = "OK";
         popup.closeButton = RowButton(panel.SceneObject, "Close", style, 110f, 70f, out UIText no, CustomUIButton.ButtonType.Decline, new Vector2(190f, 52f));
         no.Text = "X";
-        root.AddComponent<PopupBack>();
         root.AddComponent<PageFrame>().FirstSelected = popup.confirmButton;
         root.SetActive(false);
         return popup;

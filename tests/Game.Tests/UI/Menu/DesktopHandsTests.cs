@@ -5,6 +5,7 @@ using Game.Tests.Text;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Engine.Services;
+using Kolvane.Engine.UI;
 
 namespace Game.Tests.UI.StartMenu;
 
@@ -47,23 +48,26 @@ public class DesktopHandsTests
     }
 
     [Fact]
-    public void The_touch_buttons_show_after_the_mouse_moves_and_hide_again_when_keys_are_used()
+    public void The_touch_controls_show_after_the_mouse_moves_and_hide_again_when_keys_are_used()
     {
         using var f = new LevelScreensFixture();
         TouchControlsVisibility touch = f.Hud.GetComponent<TouchControlsVisibility>()!;
-        Assert.Equal(4, touch.controls.Count);
+        UIImage jump = f.Hud.SceneObject.Transform.Children.Select(c => c.Owner).First(o => o.Name == "Jump").GetComponent<UIImage>()!;
         f.Tick();
-        Assert.All(touch.controls, c => Assert.False(c.ActiveSelf));
+        Assert.False(touch.Shown);
+        Assert.Equal(0f, jump.Alpha);
+        Assert.True(jump.IsActiveAndEnabled); // faded, not switched off: the touch that shows them still lands
 
         f.Game.Runtime.Input.SetScriptedPointer(new Vector2(300f, 300f), held: false);
         f.Tick();
         f.Game.Runtime.Input.SetScriptedPointer(new Vector2(340f, 300f), held: false);
         f.Tick(2);
-        Assert.All(touch.controls, c => Assert.True(c.ActiveSelf));
+        Assert.True(touch.Shown);
+        Assert.Equal(1f, jump.Alpha);
 
         f.Game.Runtime.Input.SetScriptedButton(GameBindings.Fire2, true);
         f.Tick(2);
-        Assert.All(touch.controls, c => Assert.False(c.ActiveSelf));
+        Assert.False(touch.Shown);
     }
 
     [Fact]
