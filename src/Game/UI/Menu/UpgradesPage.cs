@@ -83,8 +83,9 @@ internal static class UpgradesPage
     private static void OwnedGold(SceneObject page)
     {
         var topRight = new Vector2(1f, 0f);
-        Icon(page, "GoldIcon", "icon_coin", topRight, new Vector2(-196f, 48f), new Vector2(40f, 40f));
-        UIText gold = Label(page, "Gold", topRight, new Vector2(-96f, 48f), new Vector2(140f, 44f), 34f, ScreenStyle.Gold, HorizontalAlign.Left);
+        // Placed by their top-right corners: the coin, then the amount to its right.
+        Icon(page, "GoldIcon", "icon_coin", topRight, new Vector2(-196f, 40f), new Vector2(40f, 40f));
+        UIText gold = Label(page, "Gold", topRight, new Vector2(-40f, 38f), new Vector2(146f, 44f), 34f, ScreenStyle.Gold, HorizontalAlign.Left);
         gold.SceneObject.AddComponent<CoinViewer>().goldText = gold;
     }
 
