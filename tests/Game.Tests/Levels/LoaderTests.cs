@@ -68,13 +68,13 @@ public class LoaderTests
     }
 
     [Fact]
-    public void The_menu_comes_first_in_build_order_then_the_levels_and_the_run_has_its_save_before_any_scene()
+    public void The_levels_come_first_in_build_order_and_the_run_has_its_save_before_any_scene()
     {
         using var maps = new LoaderMaps(); // its folder holds this run's data
         using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = Game.Tests.Support.RepoPaths.Assets, DataFolder = maps.Folder });
         Moonblade.GameSetup.Configure(runtime);
         var names = runtime.Scenes.Definitions.Select(d => d.Name).ToList();
-        Assert.Equal(["Menu", "Level 01", "Level 02", "Sandbox", "Traps", "Loading"], names.Take(6));
+        Assert.Equal(["Level 01", "Level 02", "Sandbox", "Boss Arena", "Traps", "Loading"], names.Take(6));
         Assert.Null(runtime.Scenes.Active);
         Assert.True(SaveBinary.SaveExists);
     }

@@ -3,14 +3,14 @@ using static Game.Tests.Window.ScreenPixels;
 
 namespace Game.Tests.UI.StartMenu;
 
-/// <summary>The real renderer draws the start menu as a run with no scene named opens it; regions are the layout's places at 1280 × 720.</summary>
+/// <summary>The real renderer draws the start menu; regions are the layout's places at 1280 × 720.</summary>
 [Collection(OneWindowAtATime.Name)]
 public class MenuScreenshotTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
 
     [WindowFact]
-    public void A_plain_run_opens_on_the_title_page_with_the_name_large_and_four_entries_over_the_night()
+    public void The_title_page_draws_the_name_large_and_four_entries_over_the_night()
     {
         PngPicture shot = Shoot(20, """{ "frames": [] }""", language: 0);
 
@@ -46,7 +46,7 @@ public class MenuScreenshotTests
         {
             using GameRun run = GameRun.Start(!GraphicsAvailability.HasDisplay,
                 dir => File.WriteAllText(Path.Combine(dir, "preferences.json"), $$"""{ "Language": {{language}} }"""),
-                "--screenshot", shot, "--frames", frames.ToString(), "--input", script);
+                "--screenshot", shot, "--frames", frames.ToString(), "--scene", MenuScene.Name, "--input", script);
             int code = run.WaitForExit(Timeout);
             Assert.True(code == 0, $"exit {code}:\n{run.Output}");
             return PngPicture.Load(shot);

@@ -73,7 +73,7 @@ public class MenuWalkTests
     }
 
     [Fact]
-    public void The_game_starts_at_the_menu_plays_level_1_from_it_and_returns_to_it_from_the_pause_screen()
+    public void The_game_opens_on_the_menu_after_the_clip_plays_level_1_from_it_and_returns_to_it_from_the_pause_screen()
     {
         string data = Path.Combine(Path.GetTempPath(), "moonblade-menu-walk", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -82,14 +82,16 @@ public class MenuWalkTests
             using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = data });
             Moonblade.GameSetup.Configure(runtime);
             Assert.True(HeadlessHost.StartScene(runtime, new HostOptions { Headless = true }));
-            Assert.Equal(MenuScene.Name, SceneLoader.ActiveName);
+            Assert.Equal(IntroVideoScene.Name, SceneLoader.ActiveName);
+            SkipUntil(runtime, MenuScene.Name); // the title clip, skipped
 
             Tick(runtime, Settle);
             Press(runtime, GameBindings.Submit); // START
             Tick(runtime, Settle);
-            Press(runtime, GameBindings.Submit); // LEVEL 1, the first stop of the level page
-            for (int i = 0; i < 600 && SceneLoader.ActiveName != "Level 01"; i++) Tick(runtime, 1);
-            Assert.Equal("Level 01", SceneLoader.ActiveName);
+            Press(runtime, GameBindings.Submit); // LEVEL 1, the first stop of the level page: the story comes first
+            Tick(runtime, 2);
+            Assert.Equal(IntroScene.Name, SceneLoader.ActiveName);
+            SkipUntil(runtime, "Level 01");
 
             Tick(runtime, 30);
             Press(runtime, GameBindings.Cancel);
@@ -114,6 +116,17 @@ public class MenuWalkTests
         {
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>Presses Submit now and then, as an impatient player skipping a clip or a story, until the scene is up.</summary>
+    private static void SkipUntil(EngineRuntime runtime, string scene)
+    {
+        for (int i = 0; i < 60 && SceneLoader.ActiveName != scene; i++)
+        {
+            Press(runtime, GameBindings.Submit);
+            Tick(runtime, 10);
+        }
+        Assert.Equal(scene, SceneLoader.ActiveName);
     }
 
     private static void Tick(EngineRuntime runtime, int frames)

@@ -14,7 +14,7 @@ public class MenuWindowWalkTests
     [DisplayFact(needsXdotool: true)]
     public void Arrows_Return_and_Escape_walk_title_levels_options_languages_upgrades_and_back_then_quit_closes_the_window()
     {
-        using GameRun run = GameRun.Start(false);
+        using GameRun run = GameRun.Start(false, "--scene", MenuScene.Name);
         RealWindow.Focus(run);
         WaitFor(run, () => run.Output.Contains("Window open"), "the window");
         Thread.Sleep(1000);
