@@ -112,8 +112,13 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    protected internal override void OnCreate() =>
+    // The buffer is made with the emitter (a copy gets its own), not on its first play mid-level.
+    protected internal override void OnCreate()
+    {
         random = new RandomSource(Seed != 0 ? Seed : (int)EngineRuntime.Current.Random.NextUInt());
+        particles = new Particle[Math.Max(1, MaxParticles)];
+        count = 0;
+    }
 
     protected internal override void OnEnable()
     {

@@ -47,6 +47,13 @@ public class Health : Component, IDamageable, IReviveable, IHealable
         currentHealth = GetMaxHealth();
     }
 
+    protected override void OnStart()
+    {
+        PoolManager.Prepare(damageEffect);
+        PoolManager.Prepare(deathEffect);
+        PoolManager.Prepare(damagePopupTemplate);
+    }
+
     public virtual int GetMaxHealth() => characterData!.MaxHealth(healthLevel);
 
     public virtual void Init() => currentHealth = GetMaxHealth();
