@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Kolvane.Engine.Animation;
 using Kolvane.Engine.Audio;
@@ -138,7 +137,7 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     {
         if (damagePopupTemplate is null || PoolManager.Instance is not { } pool) return;
         var popup = (DamagePopup)pool.UseObject(damagePopupTemplate, Transform.Position + PopupOffset, Quaternion.Identity, true);
-        popup.SetText(damage.ToString(CultureInfo.InvariantCulture));
+        popup.SetText(NumberText.Of(damage));
     }
 
     private void SpawnEffect(PoolObject? effect)
