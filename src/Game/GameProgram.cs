@@ -33,6 +33,7 @@ public static class GameProgram
             return noWindowStatus;
         }
 
+        SoundLibrary.Shared.BuildAllInBackground();
         using var runtime = new EngineRuntime(GameOptions.Defaults with
         {
             DataFolder = DataFolder.Resolve(GameOptions.App, options.DataDir),

@@ -25,7 +25,10 @@ public sealed class SoundLibrary
     /// <summary>The game's one library: clips never change, so every scene and runtime shares them.</summary>
     public static SoundLibrary Shared { get; } = new();
 
-    private readonly ConcurrentDictionary<SoundRecipe, AudioClip> clips = new();
+    // One build per clip: a clip asked for while another thread builds it waits for that build, not for a second one.
+    private readonly ConcurrentDictionary<SoundRecipe, Lazy<AudioClip>> clips = new();
+    private readonly object startingBuild = new();
+    private Task? building;
 
     /// <summary>The declared sound of the name.</summary>
     public static SoundRecipe Find(string name) =>
@@ -33,11 +36,31 @@ public sealed class SoundLibrary
 
     /// <remarks>Safe to call from several threads: a clip built twice at once is kept only once.</remarks>
     public AudioClip Get(SoundRecipe recipe) =>
-        clips.TryGetValue(recipe, out AudioClip? clip) ? clip : clips.GetOrAdd(recipe, Build(recipe));
+        (clips.TryGetValue(recipe, out Lazy<AudioClip>? clip) ? clip : clips.GetOrAdd(recipe, MakeLazy)).Value;
+
+    private static Lazy<AudioClip> MakeLazy(SoundRecipe recipe) => new(() => Build(recipe), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Synthesizes every clip now, so none is built in the middle of play.</summary>
     public void BuildAll() =>
         Parallel.ForEach(Partitioner.Create(All, EnumerablePartitionerOptions.NoBuffering), recipe => Get(recipe));
+
+    /// <summary>
+    /// Starts synthesizing every clip on worker threads, music first (the longest), and returns at once: by the
+    /// time a level or a transition asks for its sounds they are made, so no frame waits for synthesis. Once is
+    /// enough; later calls do nothing.
+    /// </summary>
+    public void BuildAllInBackground()
+    {
+        lock (startingBuild)
+        {
+            building ??= Task.Run(() =>
+            {
+                var longestFirst = All.OrderByDescending(recipe => recipe.IsMusic).ToArray();
+                var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+                Parallel.ForEach(Partitioner.Create(longestFirst, EnumerablePartitionerOptions.NoBuffering), options, recipe => Get(recipe));
+            });
+        }
+    }
 
     /// <summary>Writes every clip as "&lt;name&gt;.wav" into the folder, creating it; returns the files written.</summary>
     public static IReadOnlyList<string> ExportAll(string folder)
