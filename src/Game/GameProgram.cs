@@ -33,7 +33,6 @@ public static class GameProgram
             return noWindowStatus;
         }
 
-        SoundLibrary.Shared.BuildAllInBackground();
         using var runtime = new EngineRuntime(GameOptions.Defaults with
         {
             DataFolder = DataFolder.Resolve(GameOptions.App, options.DataDir),
@@ -42,6 +41,7 @@ public static class GameProgram
             LogToFile = true,
         });
         GameSetup.Configure(runtime);
+        SoundLibrary.Shared.BuildAheadInBackground(runtime.Scenes.Definitions.Select(scene => scene.Name));
 
         try
         {

@@ -45,20 +45,23 @@ public sealed class SoundLibrary
         Parallel.ForEach(Partitioner.Create(All, EnumerablePartitionerOptions.NoBuffering), recipe => Get(recipe));
 
     /// <summary>
-    /// Starts synthesizing every clip on worker threads, music first (the longest), and returns at once: by the
-    /// time a level or a transition asks for its sounds they are made, so no frame waits for synthesis. Once is
-    /// enough; later calls do nothing.
+    /// Starts synthesizing the sounds the scenes can play on one worker thread and returns at once: the music of
+    /// each scene (the longest to make) first, then every effect. The window opens and the art is painted
+    /// meanwhile, and by the time a level or a transition asks for its sounds they are made, so no frame waits for
+    /// synthesis. One worker, not all cores: parallel synthesis held 40 MB more at its peak and slowed the start it
+    /// was to shorten; music of a scene not registered is left to be made if ever asked for. Later calls do nothing.
     /// </summary>
-    public void BuildAllInBackground()
+    public void BuildAheadInBackground(IEnumerable<string> sceneNames)
     {
+        SoundRecipe[] music = sceneNames.Select(MusicTracks.ForScene).OfType<SoundRecipe>().Distinct().ToArray();
         lock (startingBuild)
         {
-            building ??= Task.Run(() =>
+            building ??= Task.Factory.StartNew(() =>
             {
-                var longestFirst = All.OrderByDescending(recipe => recipe.IsMusic).ToArray();
-                var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-                Parallel.ForEach(Partitioner.Create(longestFirst, EnumerablePartitionerOptions.NoBuffering), options, recipe => Get(recipe));
-            });
+                foreach (SoundRecipe recipe in music) Get(recipe);
+                foreach (SoundRecipe recipe in All)
+                    if (!recipe.IsMusic) Get(recipe);
+            }, TaskCreationOptions.LongRunning);
         }
     }
 
