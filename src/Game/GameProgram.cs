@@ -41,7 +41,7 @@ public static class GameProgram
             LogToFile = true,
         });
         GameSetup.Configure(runtime);
-        SoundLibrary.Shared.BuildAheadInBackground(runtime.Scenes.Definitions.Select(scene => scene.Name));
+        SoundLibrary.Shared.BuildEffectsInBackground();
 
         try
         {

@@ -13,6 +13,7 @@ public static class GameSetup
         GameLayers.Configure(runtime);
         Content.Levels.LevelScenes.Register(runtime);
         LoadingScene.Register(runtime);
+        Enemies.Ending.EndingScene.Register(runtime);
         Showcases.Register(runtime);
         SaveSystem.StartRun(runtime);
     }

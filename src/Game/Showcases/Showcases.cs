@@ -12,5 +12,7 @@ public static class Showcases
         runtime.Scenes.Register(NinjaPoseSheet.Name, NinjaPoseSheet.Build);
         PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
+        Moonblade.Enemies.Showcase.EnemiesScene.Register(runtime);
+        TrapShowcaseScene.Register(runtime);
     }
 }

@@ -21,10 +21,23 @@ public class ShippedAssetTests
         { "EnemySamurai", typeof(EnemyData) },
         { "EnemyFireCaster", typeof(EnemyData) },
         { "EnemyBoss", typeof(EnemyData) },
+        { "EnemySkeletonBehaviour", typeof(EnemyBehaviourData) },
+        { "EnemySamuraiBehaviour", typeof(EnemyBehaviourData) },
+        { "EnemyFireCasterBehaviour", typeof(EnemyBehaviourData) },
+        { "EnemyBossMachine", typeof(EnemyMachineData) },
         { "LanguageEnglish", typeof(LanguageData) },
         { "LanguageTurkish", typeof(LanguageData) },
         { "LanguageSpanish", typeof(LanguageData) },
         { "LanguageJapanese", typeof(LanguageData) },
+        { "TrapBlade", typeof(BladeTrapData) },
+        { "TrapJavelin", typeof(JavelinTrapData) },
+        { "TrapSpikes", typeof(SpikeTrapData) },
+        { "TrapSaw", typeof(SawTrapData) },
+        { "TrapArrowWheel", typeof(ArrowWheelTrapData) },
+        { "TrapTurret", typeof(TurretTrapData) },
+        { "TrapBomb", typeof(BombTrapData) },
+        { "TrapFlame", typeof(FlameTrapData) },
+        { "DropTables", typeof(DropTableData) },
     };
 
     [Theory]

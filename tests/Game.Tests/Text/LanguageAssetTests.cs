@@ -14,7 +14,7 @@ public class LanguageAssetTests
         ("lose", false), ("gold", false), ("currentLevel", false), ("cost", false), ("start", false),
         ("levels", false), ("options", false), ("extras", false), ("optSfx", false), ("optMusic", false),
         ("optLanguage", false), ("level", false), ("upgradeTitles", true), ("upgradeDescriptions", true),
-        ("upgrade", false),
+        ("upgrade", false), ("endingTexts", true), ("endingTitle", false), ("endingCredits", true),
     ];
 
     // Indexed by the stored language number.

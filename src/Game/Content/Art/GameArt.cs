@@ -48,7 +48,7 @@ public sealed class GameArt
             {
                 PaintedFrame f = a.Frames[i];
                 var pivot = new Vector2((float)f.PivotX / f.Image.Width, (float)f.PivotY / f.Image.Height);
-                builder.Add(SpriteName(a.Name, i), f.Image, pivot, 32f, border);
+                builder.Add(SpriteName(a.Name, i), f.Image, pivot, set.PixelsPerUnit, border);
             }
         }
         Atlas atlas = builder.Build();

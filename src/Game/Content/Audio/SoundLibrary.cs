@@ -28,7 +28,7 @@ public sealed class SoundLibrary
     // One build per clip: a clip asked for while another thread builds it waits for that build, not for a second one.
     private readonly ConcurrentDictionary<SoundRecipe, Lazy<AudioClip>> clips = new();
     private readonly object startingBuild = new();
-    private Task? building;
+    private Task? effects;
 
     /// <summary>The declared sound of the name.</summary>
     public static SoundRecipe Find(string name) =>
@@ -45,25 +45,26 @@ public sealed class SoundLibrary
         Parallel.ForEach(Partitioner.Create(All, EnumerablePartitionerOptions.NoBuffering), recipe => Get(recipe));
 
     /// <summary>
-    /// Starts synthesizing the sounds the scenes can play on one worker thread and returns at once: the music of
-    /// each scene (the longest to make) first, then every effect. The window opens and the art is painted
-    /// meanwhile, and by the time a level or a transition asks for its sounds they are made, so no frame waits for
-    /// synthesis. One worker, not all cores: parallel synthesis held 40 MB more at its peak and slowed the start it
-    /// was to shorten; music of a scene not registered is left to be made if ever asked for. Later calls do nothing.
+    /// Starts synthesizing every effect on one worker thread and returns at once: the window opens and the art is
+    /// painted meanwhile, so the first level finds its effects made. One worker, not all cores: parallel
+    /// synthesis held 40 MB more at its peak and slowed the start it was to shorten. Music is left to
+    /// <see cref="Prepare"/>, by the level that plays it. Later calls do nothing.
     /// </summary>
-    public void BuildAheadInBackground(IEnumerable<string> sceneNames)
+    public void BuildEffectsInBackground()
     {
-        SoundRecipe[] music = sceneNames.Select(MusicTracks.ForScene).OfType<SoundRecipe>().Distinct().ToArray();
         lock (startingBuild)
         {
-            building ??= Task.Factory.StartNew(() =>
+            effects ??= Task.Factory.StartNew(() =>
             {
-                foreach (SoundRecipe recipe in music) Get(recipe);
                 foreach (SoundRecipe recipe in All)
                     if (!recipe.IsMusic) Get(recipe);
             }, TaskCreationOptions.LongRunning);
         }
     }
+
+    /// <summary>Makes the clip on a worker thread; the task ends when it is made (at once when it already is).</summary>
+    public Task Prepare(SoundRecipe recipe) =>
+        clips.TryGetValue(recipe, out Lazy<AudioClip>? clip) && clip.IsValueCreated ? Task.CompletedTask : Task.Run(() => Get(recipe));
 
     /// <summary>Writes every clip as "&lt;name&gt;.wav" into the folder, creating it; returns the files written.</summary>
     public static IReadOnlyList<string> ExportAll(string folder)
@@ -85,9 +86,9 @@ public sealed class SoundLibrary
     private static AudioClip Build(SoundRecipe recipe)
     {
         float[] samples = recipe.Render();
-        if (recipe.IsMusic)
+        if (recipe.Loops)
         {
-            PeakNormalizer.Normalize(samples, MusicPeakDecibels);
+            PeakNormalizer.Normalize(samples, recipe.IsMusic ? MusicPeakDecibels : EffectPeakDecibels);
             return new AudioClip(recipe.Name, samples, SynthFormat.SampleRate);
         }
         samples = SilenceTrimmer.TrimEnd(samples, EffectTailDecibels);

@@ -4,14 +4,17 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
-// the load with one message naming the file and the object), the Ground layer and the decoration layers, the night
-// backdrop, the map's objects by class, and the singletons every level needs.
+// the load with one message naming the file and the object), the Ground layer and the decoration layers, the
+// backdrop of its place, the map's objects by class, and the singletons every level needs, once its music is made.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
     {
         TiledMap map = Read(path);
         LevelValidator.Check(map);
+        LevelPlace place = LevelPlaces.Named(LevelCatalogue.Place.Read(map.Properties));
+        // The music loop is the longest thing a level makes: synthesized on a worker while the map is built.
+        Task music = SoundLibrary.Shared.Prepare(LevelSingletons.MusicOf(map, place));
         yield return 0.2f;
 
         bool inFront = false;
@@ -20,24 +23,36 @@ public static class LevelSceneBuilder
             if (layer is not TiledTileLayer tiles || !tiles.Visible) continue;
             if (tiles.Name == LevelCatalogue.GroundLayer)
             {
-                TileLayerBuilder.BuildGround(scene, map, tiles);
+                TileLayerBuilder.BuildGround(scene, map, tiles, place);
                 inFront = true;
             }
-            else TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront);
+            else TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
         }
         yield return 0.5f;
 
-        NightBackground.Build(scene);
+        PlaceBackdrop.Build(scene, place.Backdrop);
         var world = new TiledCoordinates(map);
         var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
-        foreach (TiledObject obj in objects.Objects)
+        var links = new LevelLinks(objects.Objects);
+        try
         {
-            var placement = new LevelObjectPlacement(scene, obj, objects, world);
-            placement.Kind.Place(placement);
+            foreach (TiledObject obj in objects.Objects)
+            {
+                var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
+                placement.Kind.Place(placement);
+            }
+            links.Resolve();
+        }
+        catch (SceneBuildException e)
+        {
+            // A value only a kind can check (a link, a template name) names the file like the validator's findings.
+            throw new SceneBuildException($"{Path.GetFileName(path)}: {e.Message}", e);
         }
         yield return 0.8f;
 
-        LevelSingletons.Build(scene, map);
+        // Loading over frames, the slider waits here frame by frame rather than one frame waiting for the music.
+        while (!music.Wait(1)) yield return 0.9f;
+        LevelSingletons.Build(scene, map, place);
         yield return 1f;
     }
 

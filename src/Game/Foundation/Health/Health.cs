@@ -35,6 +35,10 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     public DamagePopup? damagePopupTemplate;
     public Animator? animator;
 
+    // Made once per copy: a hit starts the invulnerability over without allocating.
+    private TimedSteps? enableDamage;
+    private Routine? enabling;
+
     public int CurrentHealth => currentHealth;
 
     public virtual bool IsDead => currentHealth == 0;
@@ -44,6 +48,9 @@ public class Health : Component, IDamageable, IReviveable, IHealable
         animator = GetComponentInChildren<Animator>();
         audioSource = GetComponentInChildren<AudioSource>();
         currentHealth = GetMaxHealth();
+        // A copy makes its own steps: ones copied from the original would act on the original.
+        enableDamage = null;
+        enabling = null;
     }
 
     protected override void OnStart()
@@ -116,14 +123,11 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     public void DisableDamage()
     {
         invulnerable = true;
-        if (currentHealth > 0) StartRoutine(EnableDamage());
+        if (currentHealth > 0) enabling = StartRoutine(EnableDamage(), enabling);
     }
 
-    public IEnumerator EnableDamage()
-    {
-        yield return Wait.Seconds(invulnerableTime);
-        invulnerable = false;
-    }
+    /// <summary>Waits <see cref="invulnerableTime"/> seconds of game time, then lets damage in again.</summary>
+    public IEnumerator EnableDamage() => (enableDamage ??= new TimedSteps().After(() => invulnerableTime, () => invulnerable = false)).Restart();
 
     /// <summary>Plays a clip once at a slightly varied pitch; overlapping sounds are allowed.</summary>
     public void PlayAudio(AudioClip? audioClip)
