@@ -37,11 +37,13 @@ public static class GameProgram
         {
             DataFolder = DataFolder.Resolve(GameOptions.App, options.DataDir),
             Seed = options.Seed,
+            AssetsFolder = SourceAssets.Folder ?? GameOptions.Defaults.AssetsFolder,
             LogToConsole = true,
             LogToFile = true,
         });
         GameSetup.Configure(runtime);
         SoundLibrary.Shared.BuildEffectsInBackground();
+        if (options.Watch) Content.Levels.LevelWatch.Enable(runtime);
 
         try
         {

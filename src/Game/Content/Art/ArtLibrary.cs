@@ -12,5 +12,6 @@ public static class ArtLibrary
         LevelObjectArt.Paint(),
         UiArt.Paint(),
         .. EnemyArt.Paint(),
+        IntroArt.Paint(),
     ];
 }

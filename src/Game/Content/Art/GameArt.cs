@@ -33,6 +33,8 @@ public sealed class GameArt
 
     public Sprite Sprite(string set, string animation, int frame = 0) => Frames(set, animation)[frame];
 
+    public bool Has(string set, string animation) => sets.TryGetValue(set, out PackedSet? packed) && packed.Frames.ContainsKey(animation);
+
     public Atlas Atlas(string set) => Set(set).Atlas;
 
     private PackedSet Set(string name) =>

@@ -7,6 +7,9 @@ namespace Moonblade.Content.Levels;
 // must set it), the range of a number (inclusive) and the choices of a string.
 public abstract class LevelProperty(string name, TiledPropertyType type, object? fallback, float? min, float? max, IReadOnlyList<string>? choices)
 {
+    // The editor's name for the choices' enum, so the project file can offer them as a list.
+    public string? ChoiceType { get; private init; }
+
     public string Name { get; } = name;
     public TiledPropertyType Type { get; } = type;
     public object? Default { get; } = fallback;
@@ -42,7 +45,8 @@ public abstract class LevelProperty(string name, TiledPropertyType type, object?
     // A string naming one of the enum's values.
     public static LevelProperty<T> Choice<T>(string name, T fallback) where T : struct, Enum =>
         new(name, TiledPropertyType.String, fallback.ToString(), null, null, Enum.GetNames<T>(),
-            found => Enum.Parse<T>(found.GetString(name, fallback.ToString())));
+            found => Enum.Parse<T>(found.GetString(name, fallback.ToString())))
+        { ChoiceType = typeof(T).Name };
 
     // What is wrong with a value found in a file, or null when it fits.
     public string? Check(TiledProperty found)

@@ -4,14 +4,15 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
-// the load with one message naming the file and the object), the Ground layer and the decoration layers, the
-// backdrop of its place, the map's objects by class, and the singletons every level needs, once its music is made.
+// the load with one message naming the file and the object; what still plays right is logged as a warning), the
+// Ground layer, the decoration and image layers, the backdrop of its place, the objects of every object layer by class,
+// and the singletons every level needs, once its music is made.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
     {
         TiledMap map = Read(path);
-        LevelValidator.Check(map);
+        foreach (string warning in LevelValidator.Check(map)) Log.Warning(warning);
         LevelPlace place = LevelPlaces.Named(LevelCatalogue.Place.Read(map.Properties));
         // The music loop is the longest thing a level makes: synthesized on a worker while the map is built.
         Task music = SoundLibrary.Shared.Prepare(LevelSingletons.MusicOf(map, place));
@@ -20,27 +21,29 @@ public static class LevelSceneBuilder
         bool inFront = false;
         foreach (TiledLayer layer in map.Layers)
         {
-            if (layer is not TiledTileLayer tiles || !tiles.Visible) continue;
-            if (tiles.Name == LevelCatalogue.GroundLayer)
+            if (layer is TiledTileLayer { Name: LevelCatalogue.GroundLayer } ground)
             {
-                TileLayerBuilder.BuildGround(scene, map, tiles, place);
+                TileLayerBuilder.BuildGround(scene, map, ground, place);
                 inFront = true;
             }
-            else TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
+            else if (!layer.Visible) continue;
+            else if (layer is TiledTileLayer tiles) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
+            else if (layer is TiledImageLayer { Image: not null } image) ImageLayerBuilder.Build(scene, map, image, inFront);
         }
         yield return 0.5f;
 
         PlaceBackdrop.Build(scene, place.Backdrop);
         var world = new TiledCoordinates(map);
-        var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
-        var links = new LevelLinks(objects.Objects);
+        // References may point at objects of any object layer.
+        var links = new LevelLinks(map.ObjectLayers.SelectMany(layer => layer.Objects).ToList());
         try
         {
-            foreach (TiledObject obj in objects.Objects)
-            {
-                var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
-                placement.Kind.Place(placement);
-            }
+            foreach (TiledObjectLayer objects in map.ObjectLayers)
+                foreach (TiledObject obj in objects.Objects)
+                {
+                    var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
+                    placement.Kind.Place(placement);
+                }
             links.Resolve();
         }
         catch (SceneBuildException e)
@@ -53,14 +56,17 @@ public static class LevelSceneBuilder
         // Loading over frames, the slider waits here frame by frame rather than one frame waiting for the music.
         while (!music.Wait(1)) yield return 0.9f;
         LevelSingletons.Build(scene, map, place);
+        if (EngineRuntime.Current.Module<LevelWatch>().Enabled)
+            scene.CreateObject("Level file watcher").AddComponent<LevelFileWatcher>().path = path;
         yield return 1f;
     }
 
-    private static TiledMap Read(string path)
+    // With the game's project, so a map read here shows each object as the editor shows it with the project open.
+    public static TiledMap Read(string path)
     {
         try
         {
-            return TiledMapReader.ReadFile(path);
+            return TiledMapReader.ReadFile(path, project: LevelProject.Current);
         }
         catch (LevelFormatException e)
         {

@@ -27,4 +27,7 @@ public class LanguageData : DataAsset
     public List<string> endingTexts = new();
     public string endingTitle = "";
     public List<string> endingCredits = new();
+    /// <summary>The level-complete title; {0} is the level's name.</summary>
+    public string levelComplete = "{0} COMPLETE";
+    public string loading = "LOADING";
 }
