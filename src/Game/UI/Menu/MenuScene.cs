@@ -48,10 +48,8 @@ public static class MenuScene
 
     private static void Music(Scene scene)
     {
-        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = MusicTracks.Menu.Clip;
-        music.Loop = true;
-        music.Group = AudioGroup.Music;
-        music.PlayOnStart = true;
+        SceneObject music = scene.CreateObject("Music");
+        music.AddComponent<AudioSource>();
+        music.AddComponent<MusicWhenReady>().track = MusicTracks.Menu;
     }
 }

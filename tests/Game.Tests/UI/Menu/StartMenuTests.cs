@@ -143,6 +143,21 @@ public class StartMenuTests
     private static bool Marked(LanguagePanel page, int i) => page.lanButtons[i].selectedImage!.Owner.ActiveSelf;
 
     [Fact]
+    public void The_menu_music_loops_in_the_music_group_once_it_is_made()
+    {
+        using var f = new MenuFixture();
+        Kolvane.Engine.Audio.AudioSource music = f.Game.Scene.FindFirst<MusicWhenReady>(activeOnly: false)!.GetComponent<Kolvane.Engine.Audio.AudioSource>()!;
+        for (int i = 0; i < 600 && !music.IsPlaying; i++)
+        {
+            Thread.Sleep(5);
+            f.Tick();
+        }
+
+        Assert.True(music.IsPlaying);
+        Assert.Equal((MusicTracks.Menu.Name, true, AudioGroup.Music), (music.Clip!.Name, music.Loop, music.Group));
+    }
+
+    [Fact]
     public void Quit_asks_the_window_to_close()
     {
         using var f = new MenuFixture();
