@@ -21,7 +21,7 @@ public class FallOutOfWorld : Component
         player = GetComponent<PlayerController>();
         body = GetComponent<BoxCollider>();
         start = Transform.Position;
-        world = WorldOf(SceneObject.Scene);
+        world = SceneObject.Scene is { } scene ? LevelBounds.World(scene) : null;
     }
 
     protected override void OnPhysicsStep()
@@ -39,21 +39,5 @@ public class FallOutOfWorld : Component
         yield return Wait.Seconds(GameManager.RespawnDelay);
         dead.ResetPlayer();
         Transform.Position = start;
-    }
-
-    /// <summary>The area the player may be in, or none in a scene with neither level bounds nor ground.</summary>
-    private static WorldRect? WorldOf(Scene? scene)
-    {
-        WorldRect? area = LevelBounds.Current?.Area;
-        if (scene is null) return area;
-        var grids = new List<TileGridCollider>();
-        scene.FindAll(grids);
-        foreach (TileGridCollider grid in grids)
-        {
-            if (grid.SceneObject.Layer != GameLayers.Ground) continue;
-            var cells = new WorldRect(grid.Origin, grid.Origin + new Vector2(grid.Columns, grid.Rows));
-            area = area is { } a ? new WorldRect(Vector2.Min(a.Min, cells.Min), Vector2.Max(a.Max, cells.Max)) : cells;
-        }
-        return area;
     }
 }
