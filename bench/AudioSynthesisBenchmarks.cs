@@ -8,8 +8,8 @@ public class AudioSynthesisBenchmarks
     public void WholeLibraryOneByOne()
     {
         var library = new SoundLibrary();
-        foreach (SoundId id in SoundLibrary.AllIds)
-            library.Get(id);
+        foreach (SoundRecipe recipe in SoundLibrary.All)
+            library.Get(recipe);
     }
 
     [Benchmark]

@@ -9,7 +9,8 @@ namespace Kolvane.Engine.MonoGame;
 
 /// <summary>
 /// Keyboard, mouse (or first touch) and the first gamepad, read once per frame into the engine's device state.
-/// Key-down events between polls are kept, so a tap shorter than a frame still counts as pressed.
+/// Key events between polls are kept, so a tap shorter than a frame still counts as pressed and released, and a
+/// key let go and pressed again between two polls still counts as released.
 /// </summary>
 internal sealed class DeviceInput : IInputDevice
 {
@@ -25,6 +26,7 @@ internal sealed class DeviceInput : IInputDevice
     private readonly Func<Letterbox> letterbox;
     private ulong heldByEvents;
     private ulong pressedByEvents;
+    private ulong releasedByEvents;
     private ushort padWasHeld;
     private ulong keysWereHeld;
 
@@ -54,8 +56,9 @@ internal sealed class DeviceInput : IInputDevice
             if (keys.IsKeyDown(xna)) held |= Bit(key);
         state.KeysHeld = held;
         state.KeysPressed |= pressedByEvents | (held & ~keysWereHeld);
+        state.KeysReleased |= releasedByEvents | (keysWereHeld & ~held);
         keysWereHeld = held;
-        pressedByEvents = 0;
+        pressedByEvents = releasedByEvents = 0;
     }
 
     private void PollPointer(ref DeviceState state)
@@ -87,6 +90,7 @@ internal sealed class DeviceInput : IInputDevice
         state.PadConnected = pad.IsConnected;
         if (!pad.IsConnected)
         {
+            state.PadReleased |= padWasHeld;
             state.PadHeld = 0;
             padWasHeld = 0;
             return;
@@ -96,6 +100,7 @@ internal sealed class DeviceInput : IInputDevice
             if (pad.IsButtonDown(xna)) held |= (ushort)(1 << (int)b);
         state.PadHeld = held;
         state.PadPressed |= (ushort)(held & ~padWasHeld);
+        state.PadReleased |= (ushort)(padWasHeld & ~held);
         padWasHeld = held;
         state.Pad[(int)PadAxis.LeftStickX] = pad.ThumbSticks.Left.X;
         state.Pad[(int)PadAxis.LeftStickY] = pad.ThumbSticks.Left.Y;
@@ -117,7 +122,9 @@ internal sealed class DeviceInput : IInputDevice
     private void OnKeyUp(object? sender, InputKeyEventArgs e)
     {
         EngineKey key = KeyMap.ToEngine(e.Key);
-        if (key != EngineKey.None) heldByEvents &= ~Bit(key);
+        if (key == EngineKey.None) return;
+        heldByEvents &= ~Bit(key);
+        releasedByEvents |= Bit(key);
     }
 
     private static ulong Bit(EngineKey key) => 1UL << (int)key;

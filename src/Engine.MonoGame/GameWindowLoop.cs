@@ -12,6 +12,8 @@ namespace Kolvane.Engine.MonoGame;
 /// <summary>
 /// The window: runs one engine frame per update and draws its draw list letterboxed into the back buffer, or,
 /// in a screenshot run, into an off-screen picture of the reference size that is saved after the last frame.
+/// Shown frames are capped by a <see cref="FrameLimiter"/> when vertical sync does not hold; screenshot runs go
+/// as fast as they can.
 /// </summary>
 internal sealed class GameWindowLoop : Game
 {
@@ -22,6 +24,7 @@ internal sealed class GameWindowLoop : Game
     private DeviceInput? input;
     private WindowAudio? audio;
     private RenderTarget2D? shotTarget;
+    private FrameLimiter? limiter;
     private int framesRun;
 
     public GameWindowLoop(EngineRuntime runtime, WindowHostOptions options)
@@ -57,6 +60,8 @@ internal sealed class GameWindowLoop : Game
         if (IsScreenshot)
             shotTarget = new RenderTarget2D(GraphicsDevice, ReferenceScreen.Width, ReferenceScreen.Height, false,
                 SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        else
+            limiter = new FrameLimiter(FrameLimiter.ReadCap(runtime.Preferences, runtime.Log), runtime.Log);
         runtime.Log.Info($"Window open: {GraphicsDevice.Adapter.Description}, back buffer {BackBufferWidth}x{BackBufferHeight}.");
     }
 
@@ -65,6 +70,11 @@ internal sealed class GameWindowLoop : Game
         float dt = IsScreenshot ? HostOptions.FixedFrameTime : (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Tick(dt);
         framesRun++;
+        if (WindowState.CloseRequested)
+        {
+            Exit();
+            return;
+        }
         if (!IsScreenshot) ApplyFullscreenKeys();
         base.Update(gameTime);
     }
@@ -83,6 +93,12 @@ internal sealed class GameWindowLoop : Game
             renderer!.Draw(list, BackBufferWidth, BackBufferHeight, null);
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw(); // presents the frame
+        limiter?.FrameDone();
     }
 
     private void SaveShotAndExit()

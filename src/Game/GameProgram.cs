@@ -1,20 +1,21 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Hosting;
-using Kolvane.Engine.MonoGame;
 
 namespace Moonblade;
 
-/// <summary>Reads the command line, makes the runtime, registers the game's content and hands over to a host.</summary>
+/// <summary>
+/// Reads the command line, makes the runtime, registers the game's content and hands over to a host: the headless
+/// one here, or the window the desktop host passes in (only that host knows the window library).
+/// </summary>
 public static class GameProgram
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args, Func<EngineRuntime, HostOptions, int> runWindow)
     {
         if (DevCommands.TryRun(args, out int devStatus)) return devStatus;
-        if (SaveLoopProbe.TryRun(args, out int probeExit)) return probeExit;
         if (!CommandLine.TryParse(args, out HostOptions options, out string error))
         {
             Console.Error.WriteLine($"error: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Usage(GameOptions.App.Name));
             return CommandLine.BadArguments;
         }
         if (!RunFiles.TryPrepare(options, out options, out string fileError))
@@ -23,9 +24,9 @@ public static class GameProgram
             return CommandLine.BadArguments;
         }
 
-        using var runtime = new EngineRuntime(new RuntimeOptions
+        using var runtime = new EngineRuntime(GameOptions.Defaults with
         {
-            DataFolder = DataFolder.Resolve(options.DataDir),
+            DataFolder = DataFolder.Resolve(GameOptions.App, options.DataDir),
             Seed = options.Seed,
             LogToConsole = true,
             LogToFile = true,
@@ -34,7 +35,8 @@ public static class GameProgram
 
         try
         {
-            return options.Headless ? HeadlessHost.Run(runtime, options) : RunWindowed(runtime, options);
+            if (options.Headless) return HeadlessHost.Run(runtime, options);
+            return HeadlessHost.StartScene(runtime, options) ? runWindow(runtime, options) : 1;
         }
         catch (Exception ex) when (ex is FormatException or FileNotFoundException or DirectoryNotFoundException)
         {
@@ -45,11 +47,5 @@ public static class GameProgram
         {
             runtime.Preferences.SaveIfChanged();
         }
-    }
-
-    private static int RunWindowed(EngineRuntime runtime, HostOptions options)
-    {
-        if (!HeadlessHost.StartScene(runtime, options)) return 1;
-        return WindowHost.Run(runtime, WindowHostOptions.From(options));
     }
 }

@@ -12,13 +12,8 @@ public static class GameSetup
     {
         GameLayers.Configure(runtime);
         Content.Levels.LevelScenes.Register(runtime);
-        Content.Loading.LoadingScene.Register(runtime);
-        Content.Showcase.ShowcaseScene.Register(runtime);
-        Content.UIShowcase.UIShowcaseScene.Register(runtime);
-        Content.UIShowcase.UIShowcaseTextScene.Register(runtime);
-        Content.PlayerScenes.PlayerScenes.Register(runtime);
-        Content.Platforms.PlatformShowcaseScene.Register(runtime);
-        ScreensPreviewScene.Register(runtime);
+        LoadingScene.Register(runtime);
+        Showcases.Register(runtime);
         SaveSystem.StartRun(runtime);
     }
 }

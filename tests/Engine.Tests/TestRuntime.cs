@@ -1,6 +1,27 @@
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Input;
 
 namespace Engine.Tests;
+
+/// <summary>The input the test runtimes are given: a few actions of the tests' own, with the keys the tests press.</summary>
+public static class TestInput
+{
+    public static readonly InputConfiguration Configuration = new(
+        [
+            new ButtonAction("Jump", Key.Space, PadButton.A) { BufferSeconds = 0.1f },
+            new ButtonAction("Submit", Key.Enter, Key.Space, PadButton.A),
+            new ButtonAction("Back", Key.Escape, PadButton.B),
+        ],
+        [
+            new AxisAction("Horizontal", AxisBinding.Keys(Key.A, Key.D), AxisBinding.Keys(Key.Left, Key.Right),
+                AxisBinding.PadButtons(PadButton.DPadLeft, PadButton.DPadRight), AxisBinding.PadStick(PadAxis.LeftStickX)),
+            new AxisAction("Vertical", AxisBinding.Keys(Key.S, Key.W), AxisBinding.Keys(Key.Down, Key.Up),
+                AxisBinding.PadButtons(PadButton.DPadDown, PadButton.DPadUp), AxisBinding.PadStick(PadAxis.LeftStickY)),
+        ])
+    {
+        Navigation = new UINavigationActions("Horizontal", "Vertical", "Submit", "Back"),
+    };
+}
 
 /// <summary>A fresh runtime with its own temporary data folder and a loaded empty scene.</summary>
 public sealed class TestRuntime : IDisposable
@@ -16,6 +37,7 @@ public sealed class TestRuntime : IDisposable
             DataFolder = DataFolder,
             AssetsFolder = assetsFolder ?? Path.Combine(DataFolder, "assets"),
             Seed = seed,
+            Input = TestInput.Configuration,
         });
         Runtime.Scenes.Register("Test", static _ => { });
         Runtime.Scenes.LoadNow("Test");

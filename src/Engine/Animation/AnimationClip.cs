@@ -45,6 +45,8 @@ public sealed class AnimationClip
     }
 
     /// <summary>The frame shown at a time inside the clip; the last frame from the end on.</summary>
+    internal long LengthTicks => AnimationTicks.From(Length);
+
     public Sprite? FrameAt(float clipTime)
     {
         if (frames.Length == 0) return null;

@@ -75,10 +75,11 @@ public sealed class AnimationTransition
         return this;
     }
 
-    internal bool CanFire(ControllerState current, float normalizedTime, ParameterValues values)
+    /// <summary>The exit time is compared in the animator's whole ticks, the same count its clip events are fired by.</summary>
+    internal bool CanFire(ControllerState current, long stateTicks, long lengthTicks, ParameterValues values)
     {
         if (From is null && To == current && !CanRestartTarget) return false;
-        if (ExitTime is float exit && normalizedTime < exit) return false;
+        if (ExitTime is float exit && stateTicks < Math.Ceiling(exit * (double)lengthTicks)) return false;
         for (int i = 0; i < conditions.Count; i++)
             if (!conditions[i].Holds(values)) return false;
         return true;

@@ -21,7 +21,7 @@ public sealed class Animator : Component
 
     // Playback, rebuilt on creation so a copy never shares it with its original.
     private ControllerState? current;
-    private double stateTime;
+    private long stateTicks;
     private int stateVersion;
     private int switchDepth;
     private bool hasPlayed;
@@ -143,11 +143,11 @@ public sealed class Animator : Component
 
         ControllerState state = current;
         int version = stateVersion;
-        double from = stateTime;
-        stateTime += deltaTime * EffectiveSpeed(state);
-        if (stateTime > from)
+        long from = stateTicks;
+        stateTicks += AnimationTicks.From((double)deltaTime * EffectiveSpeed(state));
+        if (stateTicks > from)
         {
-            FireEvents(state.Clip, from, stateTime, version);
+            FireEvents(state.Clip, from, stateTicks, version);
             if (!StillPlaying(version)) return;
         }
         ShowFrame(state.Clip, force: false, version);
@@ -172,13 +172,13 @@ public sealed class Animator : Component
 
     private AnimationTransition? NextTransition(ControllerState state)
     {
-        float normalized = NormalizedTime(state.Clip);
+        long length = state.Clip.LengthTicks;
         IReadOnlyList<AnimationTransition> any = controller!.FromAnyStateTransitions;
         for (int i = 0; i < any.Count; i++)
-            if (any[i].CanFire(state, normalized, parameters)) return any[i];
+            if (any[i].CanFire(state, stateTicks, length, parameters)) return any[i];
         IReadOnlyList<AnimationTransition> own = state.Transitions;
         for (int i = 0; i < own.Count; i++)
-            if (own[i].CanFire(state, normalized, parameters)) return own[i];
+            if (own[i].CanFire(state, stateTicks, length, parameters)) return own[i];
         return null;
     }
 
@@ -202,7 +202,7 @@ public sealed class Animator : Component
             }
             hasPlayed = true;
             current = next;
-            stateTime = 0d;
+            stateTicks = 0;
             BindTracks(next.Clip);
             ShowFrame(next.Clip, force: true, version);
             if (!StillPlaying(version)) return;
@@ -229,34 +229,34 @@ public sealed class Animator : Component
     }
 
     /// <summary>
-    /// Fires the events whose time, counted from the state's start across loops, lies in (from, to]: a long frame
-    /// fires the rest of one loop and then the next loop's, in order, each event once.
+    /// Fires the events whose time, counted in ticks from the state's start across loops, lies in (from, to]: a
+    /// long frame fires the rest of one loop and then the next loop's, in order, each event once.
     /// </summary>
-    private void FireEvents(AnimationClip clip, double from, double to, int version)
+    private void FireEvents(AnimationClip clip, long from, long to, int version)
     {
         IReadOnlyList<ClipEvent> events = clip.Events;
         if (events.Count == 0) return;
-        double length = clip.Length;
-        if (!clip.Loops || length <= 0d)
+        long length = clip.LengthTicks;
+        if (!clip.Loops || length <= 0)
         {
             FireWithin(events, from, Math.Min(to, length), version);
             return;
         }
-        long firstLoop = (long)Math.Floor(from / length);
-        long lastLoop = (long)Math.Floor(to / length);
+        long firstLoop = from / length;
+        long lastLoop = to / length;
         if (lastLoop - firstLoop > MaxLoopsPerFrame) firstLoop = lastLoop - MaxLoopsPerFrame;
         for (long loop = firstLoop; loop <= lastLoop; loop++)
         {
-            double loopStart = loop * length;
+            long loopStart = loop * length;
             if (!FireWithin(events, from - loopStart, to - loopStart, version)) return;
         }
     }
 
-    private bool FireWithin(IReadOnlyList<ClipEvent> events, double after, double upTo, int version)
+    private bool FireWithin(IReadOnlyList<ClipEvent> events, long after, long upTo, int version)
     {
         for (int i = 0; i < events.Count; i++)
         {
-            float t = events[i].Time;
+            long t = events[i].Ticks;
             if (t > upTo) break;
             if (t <= after) continue;
             Fire(events[i]);
@@ -383,14 +383,14 @@ public sealed class Animator : Component
 
     private float NormalizedTime(AnimationClip clip)
     {
-        double length = clip.Length;
-        return length > 0d ? (float)(stateTime / length) : 1f;
+        long length = clip.LengthTicks;
+        return length > 0 ? (float)((double)stateTicks / length) : 1f;
     }
 
     private float ClipTime(AnimationClip clip)
     {
-        double length = clip.Length;
-        if (length <= 0d) return 0f;
-        return clip.Loops ? (float)(stateTime % length) : (float)Math.Min(stateTime, length);
+        long length = clip.LengthTicks;
+        if (length <= 0) return 0f;
+        return (float)AnimationTicks.ToSeconds(clip.Loops ? stateTicks % length : Math.Min(stateTicks, length));
     }
 }

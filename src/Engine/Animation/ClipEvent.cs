@@ -26,11 +26,13 @@ public sealed class ClipEvent
     {
         if (string.IsNullOrEmpty(method)) throw new ArgumentException("An animation event needs a method name.", nameof(method));
         Time = time;
+        Ticks = AnimationTicks.From(time);
         Method = method;
         Argument = argument;
     }
 
     public float Time { get; }
+    internal long Ticks { get; }
     public string Method { get; }
     public ClipEventArgument Argument { get; }
 

@@ -2,12 +2,20 @@ using Kolvane.Engine.Input;
 
 namespace Kolvane.Engine.Core;
 
+/// <summary>How a runtime is set up; everything the engine must know of the game running in it comes in here.</summary>
 public sealed record RuntimeOptions
 {
+    public AppIdentity App { get; init; } = AppIdentity.Unnamed;
     /// <summary>Folder holding data/, levels/ and fonts/.</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     /// <summary>Where preferences, saves and the log live; tests use a temporary folder.</summary>
-    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "moonblade-runtime");
+    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "engine-runtime");
+    /// <summary>The game's font, a file in the assets' fonts/ folder; without one text falls back to a system font.</summary>
+    public string? FontFile { get; init; }
+    /// <summary>The named buttons and axes the game reads, and which of them drive the UI.</summary>
+    public InputConfiguration Input { get; init; } = InputConfiguration.Empty;
+    /// <summary>The game's own features that the desktop's house advertisements present, in turn.</summary>
+    public IReadOnlyList<string> HouseAdFeatures { get; init; } = [];
     public int Seed { get; init; } = 1;
     public bool LogToConsole { get; init; }
     public bool LogToFile { get; init; }
@@ -33,7 +41,7 @@ public sealed class EngineRuntime : IDisposable
         if (Options.LogToConsole) Log.AddSink(new ConsoleLogSink());
         if (Options.LogToFile)
         {
-            fileLog = new FileLogSink(Path.Combine(Options.DataFolder, "Logs", "moonblade.log"));
+            fileLog = new FileLogSink(Path.Combine(Options.DataFolder, "Logs", Options.App.LogFileName));
             Log.AddSink(fileLog);
         }
         Layers = new LayerTable();
@@ -43,7 +51,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes.Unloading += OnSceneUnloading;
         Resources = new ResourceStore(Path.Combine(Options.AssetsFolder, "data"), Log);
         Preferences = new Preferences(Path.Combine(Options.DataFolder, "preferences.json"), Log);
-        Input = new InputSystem();
+        Input = new InputSystem(Options.Input, Log);
         MakeCurrent();
     }
 
@@ -62,6 +70,7 @@ public sealed class EngineRuntime : IDisposable
     internal RoutineScheduler Routines { get; }
     internal HookRegistry Hooks { get; } = new();
     internal DestructionQueue Destruction { get; } = new();
+    internal PoseChangeLog PoseChanges { get; } = new();
 
     public void MakeCurrent() => current = this;
 
@@ -87,8 +96,7 @@ public sealed class EngineRuntime : IDisposable
     {
         MakeCurrent();
         Clock.BeginFrame(unscaledDelta);
-        Input.SetFrameTime(Clock.UnscaledDeltaTime);
-        Input.BeginFrame();
+        Input.BeginFrame(Clock.UnscaledDeltaTime);
         Hooks.RunPendingStarts();
         for (int i = 0; i < modules.Count; i++) Guard(modules[i], static (m, _) => m.AfterInput());
 

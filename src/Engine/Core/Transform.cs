@@ -21,16 +21,15 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Raised after any change of this transform's local pose; the renderer's interpolation listens.</summary>
-    internal int Version { get; private set; }
+    /// <summary>Listed in its runtime's <see cref="PoseChangeLog"/> and not yet handled there.</summary>
+    internal bool PoseLogged;
 
-    /// <summary>Raised after any pose change of any transform on this thread; lets physics skip re-syncing when nothing moved.</summary>
-    [ThreadStatic] internal static int AnyPoseChange;
+    /// <summary>Re-parented since physics last looked: the colliders below may belong to another body now.</summary>
+    internal bool ParentChanged;
 
     private void Touch()
     {
-        Version++;
-        AnyPoseChange++;
+        if (!PoseLogged) Owner.Scene?.Runtime.PoseChanges.Add(this);
     }
 
     public Vector3 LocalPosition
@@ -146,6 +145,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        ParentChanged = true;
         if (keepWorldPose)
         {
             Position = worldPos;

@@ -5,8 +5,8 @@ namespace Kolvane.Engine.Hosting;
 /// <summary>Parses the game's options; any mistake yields one line of usage and exit status 2.</summary>
 public static class CommandLine
 {
-    public const string Usage =
-        "usage: Moonblade [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--seed S] [--input FILE] [--dump FILE] [--data-dir DIR] [--fail-on-error]";
+    public static string Usage(string appName) =>
+        $"usage: {appName} [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--seed S] [--input FILE] [--dump FILE] [--data-dir DIR] [--fail-on-error]";
 
     public const int BadArguments = 2;
 

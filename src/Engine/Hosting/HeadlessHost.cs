@@ -1,16 +1,21 @@
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.Hosting;
 
 /// <summary>Runs the frame loop with no window at a fixed frame time, for checks, recorded runs and CI.</summary>
 public static class HeadlessHost
 {
-    /// <summary>Loads the scene, runs the frames, writes the dump; the exit status is 1 only for logged errors with --fail-on-error.</summary>
+    /// <summary>
+    /// Loads the scene, runs the frames (fewer when the game asks to close), writes the dump; the exit status is 1
+    /// only for logged errors with --fail-on-error.
+    /// </summary>
     public static int Run(EngineRuntime runtime, HostOptions options)
     {
         if (!StartScene(runtime, options)) return 1;
         int frames = options.Frames ?? 1;
-        for (int i = 0; i < frames; i++) runtime.Tick(HostOptions.FixedFrameTime);
+        WindowState window = runtime.Module<WindowState>();
+        for (int i = 0; i < frames && !window.CloseRequested; i++) runtime.Tick(HostOptions.FixedFrameTime);
         if (options.DumpFile is not null && !WriteDump(runtime, options.DumpFile)) return 1;
         return options.FailOnError && runtime.Log.ErrorCount > 0 ? 1 : 0;
     }

@@ -9,9 +9,9 @@ namespace Kolvane.Engine.Hosting;
 /// Buttons stay held and axes keep their value until a later entry changes them.
 /// <code>
 /// { "frames": [
-///   { "frame": 0,  "axes": { "Horizontal": 1 } },
-///   { "frame": 30, "down": ["Jump"] },
-///   { "frame": 34, "up": ["Jump"], "pointer": { "x": 640, "y": 360, "held": true } } ] }
+///   { "frame": 0,  "axes": { "Steer": 1 } },
+///   { "frame": 30, "down": ["Leap"] },
+///   { "frame": 34, "up": ["Leap"], "pointer": { "x": 640, "y": 360, "held": true } } ] }
 /// </code>
 /// </summary>
 public sealed class InputScript : IInputScript

@@ -3,23 +3,27 @@ using System.Numerics;
 namespace Kolvane.Engine.Input;
 
 /// <summary>
-/// One poll of the physical devices. "Pressed" bits record presses seen since the previous poll, so a key that
-/// went down and up between two frames still counts as went down.
+/// One poll of the physical devices. "Pressed" and "released" bits record what happened since the previous poll,
+/// so a key that went down and up between two frames still counts as went down and went up.
 /// </summary>
 public struct DeviceState
 {
     public ulong KeysHeld;
     public ulong KeysPressed;
+    public ulong KeysReleased;
     public ushort PadHeld;
     public ushort PadPressed;
+    public ushort PadReleased;
     public PadAxes Pad;
     public bool PadConnected;
     public PointerSample Pointer;
 
     public readonly bool IsHeld(Key key) => (KeysHeld & Bit(key)) != 0;
     public readonly bool WasPressed(Key key) => (KeysPressed & Bit(key)) != 0;
+    public readonly bool WasReleased(Key key) => (KeysReleased & Bit(key)) != 0;
     public readonly bool IsHeld(PadButton b) => (PadHeld & (1 << (int)b)) != 0;
     public readonly bool WasPressed(PadButton b) => (PadPressed & (1 << (int)b)) != 0;
+    public readonly bool WasReleased(PadButton b) => (PadReleased & (1 << (int)b)) != 0;
 
     public void SetKey(Key key, bool held)
     {
@@ -28,6 +32,7 @@ public struct DeviceState
     }
 
     public void PressKey(Key key) => KeysPressed |= Bit(key);
+    public void ReleaseKey(Key key) => KeysReleased |= Bit(key);
 
     public void SetPad(PadButton b, bool held)
     {

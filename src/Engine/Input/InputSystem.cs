@@ -1,72 +1,94 @@
 using System.Numerics;
+using Kolvane.Engine.Core;
 
 namespace Kolvane.Engine.Input;
 
 /// <summary>
-/// Named buttons and axes, sampled once per frame from the device and from scripted input. A scripted
-/// button or axis acts like one more binding, so recorded runs and real keys share every rule.
+/// Named buttons and axes, sampled once per frame from the device and from scripted input. Readers resolve a name
+/// once to its handle (<see cref="Button"/>, <see cref="Axis"/>) and read that every frame. A scripted button or
+/// axis acts like one more binding, so recorded runs and real keys share every rule.
 /// </summary>
 public sealed class InputSystem
 {
-    private readonly Dictionary<string, ButtonState> buttons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AxisState> axes = new(StringComparer.Ordinal);
-    private DeviceState device;
-    private float frameTime = 1f / 60f;
+    // A stick resting a little off centre, or a mouse nudged by the desk, is not the player changing hands.
+    private const float StickPushedFraction = 0.5f;
+    private const float PointerMoveDistance = 4f;
 
-    public InputSystem()
+    private readonly Dictionary<string, ButtonInput> buttonsByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AxisInput> axesByName = new(StringComparer.Ordinal);
+    private readonly List<ButtonInput> buttons = new();
+    private readonly List<AxisInput> axes = new();
+    private readonly Logger log;
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private DeviceState device;
+    private double time;
+    private (Vector2 Position, bool Held)? scriptedPointer;
+    private bool scriptedPointerWasHeld;
+    private bool scriptedPress;
+    private Vector2? lastPointerPosition;
+
+    public InputSystem(InputConfiguration configuration, Logger log)
     {
-        foreach (ButtonAction b in DefaultBindings.Buttons()) AddButton(b);
-        foreach (AxisAction a in DefaultBindings.Axes()) AddAxis(a);
+        Configuration = configuration;
+        this.log = log;
+        foreach (ButtonAction b in configuration.Buttons) AddButton(b);
+        foreach (AxisAction a in configuration.Axes) AddAxis(a);
     }
 
+    public InputConfiguration Configuration { get; }
     public IInputDevice? Device { get; set; }
     /// <summary>Scripted input for this frame, applied after the device poll.</summary>
     public IInputScript? Script { get; set; }
 
-    public DeviceState State => device;
     public PointerSample Pointer => device.Pointer;
 
-    public void AddButton(ButtonAction action) => buttons[action.Name] = new ButtonState(action);
-    public void AddAxis(AxisAction action) => axes[action.Name] = new AxisState(action);
-    public ButtonAction? FindButton(string name) => buttons.TryGetValue(name, out ButtonState? s) ? s.Action : null;
-    public AxisAction? FindAxis(string name) => axes.TryGetValue(name, out AxisState? s) ? s.Action : null;
+    /// <summary>
+    /// Where the player's last input came from: a key (or a scripted button), a pad button or a stick pushed well
+    /// away from its centre, or the pointer pressed or moved. Until anything happens, the keyboard.
+    /// </summary>
+    public InputSource LastSource { get; private set; } = InputSource.Keyboard;
 
-    public bool GetButton(string name) => Button(name)?.Held ?? false;
-    public bool GetButtonDown(string name) => Button(name)?.Down ?? false;
-    public bool GetButtonUp(string name) => Button(name)?.Up ?? false;
-    public float GetAxis(string name) => Axis(name)?.Smoothed ?? 0f;
-    public float GetAxisRaw(string name) => Axis(name)?.Raw ?? 0f;
+    /// <summary>Adds or rebinds the action; handles already resolved by its name read the new bindings.</summary>
+    public void AddButton(ButtonAction action) => ButtonSlot(action.Name).Action = action;
+    public void AddAxis(AxisAction action) => AxisSlot(action.Name).Action = action;
+
+    /// <summary>The named button's handle, to keep and read every frame. An unknown name logs one warning and reads as idle.</summary>
+    public ButtonInput Button(string name)
+    {
+        ButtonInput b = ButtonSlot(name);
+        if (b.Action is null) WarnOnce(name, "button");
+        return b;
+    }
+
+    /// <summary>The named axis's handle, to keep and read every frame. An unknown name logs one warning and reads 0.</summary>
+    public AxisInput Axis(string name)
+    {
+        AxisInput a = AxisSlot(name);
+        if (a.Action is null) WarnOnce(name, "axis");
+        return a;
+    }
 
     public bool GetKey(Key key) => device.IsHeld(key);
     public bool GetKeyDown(Key key) => device.WasPressed(key);
-    public bool GetPadButtonDown(PadButton b) => device.WasPressed(b);
+    public bool GetPadButtonDown(PadButton button) => device.WasPressed(button);
 
     /// <summary>Scripted runs set button states by name; held until released.</summary>
     public void SetScriptedButton(string name, bool held)
     {
-        if (Button(name) is { } s) s.ScriptHeld = held;
+        scriptedPress |= held;
+        Button(name).SetScripted(held);
     }
 
-    public void SetScriptedAxis(string name, float value)
+    public void SetScriptedAxis(string name, float value) => Axis(name).SetScripted(value);
+
+    public void SetScriptedPointer(Vector2 position, bool held) => scriptedPointer = (position, held);
+
+    /// <summary>Polls the device, applies the script and samples every action; buffered presses age by the frame's real time.</summary>
+    internal void BeginFrame(float unscaledDelta)
     {
-        if (Axis(name) is { } s) s.ScriptValue = Math.Clamp(value, -1f, 1f);
-    }
-
-    public void SetScriptedPointer(Vector2 position, bool held)
-    {
-        scriptedPointer = (position, held);
-    }
-
-    private (Vector2 Position, bool Held)? scriptedPointer;
-    private bool scriptedPointerWasHeld;
-
-    /// <summary>Tells the smoothing how long frames are; the loop calls it with the real frame time.</summary>
-    internal void SetFrameTime(float seconds) => frameTime = seconds > 0f ? seconds : frameTime;
-
-    internal void BeginFrame()
-    {
-        device.KeysPressed = 0;
-        device.PadPressed = 0;
+        time += unscaledDelta;
+        device.KeysPressed = device.KeysReleased = 0;
+        device.PadPressed = device.PadReleased = 0;
         device.Pointer.Pressed = device.Pointer.Released = false;
         Device?.Poll(ref device);
         Script?.Apply(this);
@@ -78,115 +100,53 @@ public sealed class InputSystem
             device.Pointer.Released |= !p.Held && scriptedPointerWasHeld;
             scriptedPointerWasHeld = p.Held;
         }
-        foreach (ButtonState b in buttons.Values) b.Sample(in device);
-        foreach (AxisState a in axes.Values) a.Sample(in device, frameTime);
+        NoteSource();
+        for (int i = 0; i < buttons.Count; i++) buttons[i].Sample(in device, time);
+        for (int i = 0; i < axes.Count; i++) axes[i].Sample(in device);
     }
 
-    private ButtonState? Button(string name)
+    private void NoteSource()
     {
-        if (buttons.TryGetValue(name, out ButtonState? s)) return s;
-        WarnOnce(name, "button");
-        return null;
+        bool pressed = scriptedPress;
+        scriptedPress = false;
+        Vector2 pointer = device.Pointer.Position;
+        bool pointerMoved = lastPointerPosition is { } last && Vector2.DistanceSquared(last, pointer) > PointerMoveDistance * PointerMoveDistance;
+        lastPointerPosition = pointer;
+        if (pressed || device.KeysPressed != 0) LastSource = InputSource.Keyboard;
+        else if (device.PadPressed != 0 || StickPushed()) LastSource = InputSource.Gamepad;
+        else if (device.Pointer.Pressed || pointerMoved) LastSource = InputSource.Pointer;
     }
 
-    private AxisState? Axis(string name)
+    private bool StickPushed()
     {
-        if (axes.TryGetValue(name, out AxisState? s)) return s;
-        WarnOnce(name, "axis");
-        return null;
+        if (!device.PadConnected) return false;
+        for (int axis = (int)PadAxis.LeftStickX; axis <= (int)PadAxis.RightStickY; axis++)
+            if (MathF.Abs(device.Pad[axis]) > StickPushedFraction) return true;
+        return false;
     }
 
-    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private ButtonInput ButtonSlot(string name) => Slot(buttonsByName, buttons, name, static n => new ButtonInput(n));
+
+    private AxisInput AxisSlot(string name) => Slot(axesByName, axes, name, static n => new AxisInput(n));
+
+    /// <summary>The handle of the name, made on first use, so one resolved early still reads an action added later.</summary>
+    private static T Slot<T>(Dictionary<string, T> byName, List<T> all, string name, Func<string, T> make) where T : class
+    {
+        if (byName.TryGetValue(name, out T? slot)) return slot;
+        slot = make(name);
+        byName.Add(name, slot);
+        all.Add(slot);
+        return slot;
+    }
 
     private void WarnOnce(string name, string kind)
     {
-        if (warned.Add(name)) Core.Log.Warning($"Input {kind} '{name}' is not configured.");
-    }
-
-    private sealed class ButtonState(ButtonAction action)
-    {
-        public ButtonAction Action { get; } = action;
-        public bool Held, Down, Up, ScriptHeld;
-        private bool scriptWasHeld;
-
-        public void Sample(in DeviceState d)
-        {
-            bool wasHeld = Held;
-            bool held = ScriptHeld, pressed = ScriptHeld && !scriptWasHeld;
-            scriptWasHeld = ScriptHeld;
-            foreach (ButtonBinding b in Action.Bindings)
-            {
-                if (b.Key != Key.None)
-                {
-                    held |= d.IsHeld(b.Key);
-                    pressed |= d.WasPressed(b.Key);
-                }
-                if (b.Pad is { } pad)
-                {
-                    held |= d.IsHeld(pad);
-                    pressed |= d.WasPressed(pad);
-                }
-            }
-            Held = held;
-            Down = pressed || (held && !wasHeld);
-            Up = (wasHeld || pressed) && !held;
-        }
-    }
-
-    private sealed class AxisState(AxisAction action)
-    {
-        public AxisAction Action { get; } = action;
-        public float Raw, Smoothed;
-        public float? ScriptValue;
-
-        public void Sample(in DeviceState d, float dt)
-        {
-            float digital = 0f, analog = 0f;
-            foreach (AxisBinding b in Action.Bindings)
-            {
-                if (b.Negative != Key.None && d.IsHeld(b.Negative)) digital -= 1f;
-                if (b.Positive != Key.None && d.IsHeld(b.Positive)) digital += 1f;
-                if (b.PadNegative is { } pn && d.IsHeld(pn)) digital -= 1f;
-                if (b.PadPositive is { } pp && d.IsHeld(pp)) digital += 1f;
-                if (b.Stick is { } stick && d.PadConnected)
-                {
-                    float v = d.Pad[(int)stick];
-                    if (MathF.Abs(v) > MathF.Abs(analog)) analog = v;
-                }
-            }
-            if (ScriptValue is { } scripted && MathF.Abs(scripted) > MathF.Abs(analog)) analog = scripted;
-            analog = ApplyDeadZone(analog, Action.DeadZone);
-            digital = Math.Clamp(digital, -1f, 1f);
-
-            if (analog != 0f)
-            {
-                // Sticks (and scripted values) are already smooth; pass them through.
-                Raw = MathF.Sign(analog);
-                Smoothed = analog;
-                return;
-            }
-            Raw = digital;
-            Smoothed = Approach(Smoothed, digital, dt);
-        }
-
-        private float Approach(float current, float target, float dt)
-        {
-            if (target == 0f) return MoveToward(current, 0f, Action.Gravity * dt);
-            if (Action.Snap && MathF.Sign(current) != MathF.Sign(target) && current != 0f) current = 0f;
-            return MoveToward(current, target, Action.Sensitivity * dt);
-        }
-
-        private static float MoveToward(float v, float target, float step) =>
-            MathF.Abs(target - v) <= step ? target : v + MathF.Sign(target - v) * step;
-
-        private static float ApplyDeadZone(float v, float dz)
-        {
-            float a = MathF.Abs(v);
-            if (a <= dz) return 0f;
-            return MathF.Sign(v) * Math.Clamp((a - dz) / (1f - dz), 0f, 1f);
-        }
+        if (warned.Add(kind + ":" + name)) log.Warning($"Input {kind} '{name}' is not configured.");
     }
 }
+
+/// <summary>The kinds of device the player can be using.</summary>
+public enum InputSource { Keyboard, Gamepad, Pointer }
 
 /// <summary>Input recorded ahead of time; applied once per frame before actions are sampled.</summary>
 public interface IInputScript

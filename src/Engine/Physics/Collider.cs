@@ -54,9 +54,8 @@ public abstract class Collider : Component
     internal int RegistrationId;
     internal Bounds2D WorldBounds;
     internal CellRange HashCells;
-    internal int PoseKey;
-    internal Transform? PoseParent;
     internal bool Oversized;
+    internal bool Reshaped;
 
     // ----- cached world shape, valid after UpdateWorldShape -----
 
@@ -77,7 +76,7 @@ public abstract class Collider : Component
     /// <summary>Colliders moved by a kinematic or dynamic body look for contacts actively.</summary>
     internal bool IsMoving => AttachedBody is { Type: not BodyType.Static } body && body.IsActiveAndEnabled;
 
-    protected void ShapeChanged() => World?.MarkShapesDirty();
+    protected void ShapeChanged() => World?.MarkReshaped(this);
 
     protected internal override void OnEnable()
     {

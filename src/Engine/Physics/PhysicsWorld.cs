@@ -6,7 +6,8 @@ namespace Kolvane.Engine.Physics;
 /// <summary>
 /// The 2D physics of one runtime: the registered colliders and bodies, the broadphase, the layer matrix and
 /// gravity. Each physics step moves the bodies and then reports the contacts that began and ended.
-/// Cached world shapes are refreshed lazily: a query first re-syncs whatever moved since the last one.
+/// Cached world shapes are refreshed lazily: a query first re-syncs the colliders that moved or changed shape
+/// since the last one, found from the runtime's log of moved transforms, so it costs what moved, not what exists.
 /// </summary>
 public sealed partial class PhysicsWorld : EngineModule
 {
@@ -15,9 +16,11 @@ public sealed partial class PhysicsWorld : EngineModule
 
     private readonly SpatialHash hash = new();
     private readonly List<TileGridCollider> tileGrids = new();
-    private readonly List<Body2D> bodies = new();
+    private readonly List<Body2D?> bodies = new();
     private readonly Stack<int> freeSlots = new();
     private readonly List<Collider> subtreeScratch = new();
+    private readonly List<Collider> reshaped = new();
+    private readonly List<int> stale = new();
     internal readonly List<Collider> NearScratch = new();
     private readonly ContactTracker contacts;
     private Collider?[] proxies = new Collider?[256];
@@ -25,8 +28,7 @@ public sealed partial class PhysicsWorld : EngineModule
     private int proxyEnd;
     private int visitStamp;
     private int nextRegistrationId;
-    private int syncedPoseStamp = -1;
-    private bool shapesDirty = true;
+    private int bodyHoles;
     private Vector2 hashMin, hashMax;
     private bool hashBoundsEmpty = true;
 
@@ -36,7 +38,7 @@ public sealed partial class PhysicsWorld : EngineModule
     public CollisionMatrix Matrix { get; } = new();
 
     public int ColliderCount { get; private set; }
-    public int BodyCount => bodies.Count;
+    public int BodyCount => bodies.Count - bodyHoles;
 
     /// <summary>Layers are named in the runtime's table; this resolves both names.</summary>
     public void SetLayerCollision(string layerA, string layerB, bool collide) =>
@@ -62,6 +64,8 @@ public sealed partial class PhysicsWorld : EngineModule
         c.RegistrationId = ++nextRegistrationId;
         c.HashCells = CellRange.Empty;
         c.Oversized = false;
+        c.Reshaped = false;
+        Runtime.PoseChanges.Recording = true;
         AttachToBody(c, FindBody(c));
         ColliderCount++;
         if (c is TileGridCollider grid)
@@ -87,23 +91,55 @@ public sealed partial class PhysicsWorld : EngineModule
         ColliderCount--;
     }
 
+    private bool HoldsBody(Body2D body) => (uint)body.WorldIndex < (uint)bodies.Count && ReferenceEquals(bodies[body.WorldIndex], body);
+
+    /// <summary>The new body takes over the colliders below it that have no nearer body.</summary>
     internal void AddBody(Body2D body)
     {
-        if ((uint)body.WorldIndex < (uint)bodies.Count && ReferenceEquals(bodies[body.WorldIndex], body)) return;
+        if (HoldsBody(body)) return;
         body.WorldIndex = bodies.Count;
         bodies.Add(body);
         body.Colliders.Clear();
-        ResolveBodies();
+        subtreeScratch.Clear();
+        body.SceneObject.GetComponentsInChildren(subtreeScratch);
+        Rehome(subtreeScratch);
     }
 
+    /// <summary>Leaves a hole, closed before the next step, so the bodies keep their order; its colliders find their next body.</summary>
     internal void RemoveBody(Body2D body)
     {
-        int i = body.WorldIndex;
-        if ((uint)i >= (uint)bodies.Count || !ReferenceEquals(bodies[i], body)) return;
-        bodies.RemoveAt(i);
-        for (int k = i; k < bodies.Count; k++) bodies[k].WorldIndex = k;
+        if (!HoldsBody(body)) return;
+        bodies[body.WorldIndex] = null;
+        bodyHoles++;
         body.WorldIndex = -1;
-        ResolveBodies();
+        subtreeScratch.Clear();
+        subtreeScratch.AddRange(body.Colliders);
+        Rehome(subtreeScratch);
+    }
+
+    /// <summary>Re-finds the body of each registered collider in the list, in slot order as a pass over all colliders would.</summary>
+    private void Rehome(List<Collider> colliders)
+    {
+        colliders.Sort(ByProxy);
+        foreach (Collider c in colliders)
+            if (IsRegistered(c)) AttachToBody(c, FindBody(c));
+        colliders.Clear();
+    }
+
+    private static readonly Comparison<Collider> ByProxy = static (a, b) => a.ProxyIndex.CompareTo(b.ProxyIndex);
+
+    private void CloseBodyHoles()
+    {
+        if (bodyHoles == 0) return;
+        int write = 0;
+        for (int read = 0; read < bodies.Count; read++)
+        {
+            if (bodies[read] is not { } body) continue;
+            body.WorldIndex = write;
+            bodies[write++] = body;
+        }
+        bodies.RemoveRange(write, bodies.Count - write);
+        bodyHoles = 0;
     }
 
     private static Body2D? FindBody(Collider c)
@@ -124,44 +160,67 @@ public sealed partial class PhysicsWorld : EngineModule
         body?.Colliders.Add(c);
     }
 
-    /// <summary>Re-finds every collider's body: after bodies come and go, and each step for re-parented objects.</summary>
-    private void ResolveBodies()
-    {
-        for (int i = 0; i < proxyEnd; i++)
-            if (proxies[i] is { } c) AttachToBody(c, FindBody(c));
-    }
-
     // ----- keeping cached shapes current -----
 
-    internal void MarkShapesDirty() => shapesDirty = true;
-
-    /// <summary>Brings every cached shape and hash entry up to the current transforms, if anything changed.</summary>
-    internal void EnsureSynced()
+    /// <summary>A collider's size, offset, points or cells changed: its cached shape is refreshed before the next query.</summary>
+    internal void MarkReshaped(Collider c)
     {
-        if (!shapesDirty && syncedPoseStamp == Transform.AnyPoseChange) return;
-        bool all = shapesDirty;
-        shapesDirty = false;
-        for (int i = 0; i < proxyEnd; i++)
-        {
-            Collider? c = proxies[i];
-            if (c is null) continue;
-            if (all || c.PoseKey != PoseKeyOf(c.Transform) || !ReferenceEquals(c.PoseParent, c.Transform.Parent)) Refresh(c);
-        }
-        syncedPoseStamp = Transform.AnyPoseChange;
+        if (c.Reshaped || !IsRegistered(c)) return;
+        c.Reshaped = true;
+        reshaped.Add(c);
     }
 
-    private static int PoseKeyOf(Transform t)
+    /// <summary>
+    /// Brings the cached shapes and hash entries of whatever moved or changed shape up to date: the colliders on
+    /// and below every transform the runtime logged as moved. They are refreshed in the order of their slots, as
+    /// a pass over all colliders would take them, so the hash's buckets (and which of two equal hits a query
+    /// reports) do not depend on the order things moved in.
+    /// </summary>
+    internal void EnsureSynced()
     {
-        int key = 17;
-        for (Transform? x = t; x is not null; x = x.Parent) key = key * 31 + x.Version;
-        return key;
+        PoseChangeLog moved = Runtime.PoseChanges;
+        if (moved.Count == 0 && reshaped.Count == 0) return;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            Transform t = moved[i];
+            if (!t.Owner.IsDestroyed) CollectMoved(t, reparented: false);
+        }
+        moved.Clear();
+        foreach (Collider c in reshaped)
+        {
+            c.Reshaped = false;
+            if (IsRegistered(c)) stale.Add(c.ProxyIndex);
+        }
+        reshaped.Clear();
+        stale.Sort();
+        int last = -1;
+        foreach (int proxy in stale)
+        {
+            if (proxy == last) continue;
+            last = proxy;
+            Refresh(proxies[proxy]!);
+        }
+        stale.Clear();
+    }
+
+    /// <summary>Notes the registered colliders of a moved subtree; below a new parent they may have a new body too.</summary>
+    private void CollectMoved(Transform t, bool reparented)
+    {
+        reparented |= t.ParentChanged;
+        t.ParentChanged = false;
+        IReadOnlyList<Component> components = t.Owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider c || !IsRegistered(c)) continue;
+            if (reparented) AttachToBody(c, FindBody(c));
+            stale.Add(c.ProxyIndex);
+        }
+        for (int i = 0; i < t.ChildCount; i++) CollectMoved(t.GetChild(i), reparented);
     }
 
     private void Refresh(Collider c)
     {
         c.UpdateWorldShape();
-        c.PoseKey = PoseKeyOf(c.Transform);
-        c.PoseParent = c.Transform.Parent;
         if (c is TileGridCollider) return;
         ref ProxyEntry entry = ref entries[c.ProxyIndex];
         entry.Min = c.WorldBounds.Center - c.WorldBounds.Extents;
@@ -185,8 +244,8 @@ public sealed partial class PhysicsWorld : EngineModule
     }
 
     /// <summary>
-    /// Refreshes the colliders an object and its children carry after the step moved it. Only for the body
-    /// loop, where everything else is in sync, so the world counts as synced again afterwards.
+    /// Refreshes the colliders an object and its children carry right after the step moved it, for the bodies
+    /// moved after it in the same step (the move is also logged, and refreshed again at the next sync).
     /// </summary>
     internal void RefreshMoved(SceneObject obj)
     {
@@ -195,7 +254,6 @@ public sealed partial class PhysicsWorld : EngineModule
         foreach (Collider c in subtreeScratch)
             if (IsRegistered(c)) Refresh(c);
         subtreeScratch.Clear();
-        syncedPoseStamp = Transform.AnyPoseChange;
     }
 
     private void RecomputeHashBounds()
@@ -209,13 +267,12 @@ public sealed partial class PhysicsWorld : EngineModule
 
     protected internal override void PhysicsStep(float step)
     {
-        ResolveBodies();
-        shapesDirty = true;
+        CloseBodyHoles();
         EnsureSynced();
         RecomputeHashBounds();
         for (int i = 0; i < bodies.Count; i++)
         {
-            Body2D body = bodies[i];
+            Body2D body = bodies[i]!; // no hook runs in this loop, so no hole opens in it
             switch (body.Type)
             {
                 case BodyType.Kinematic:

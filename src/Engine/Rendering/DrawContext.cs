@@ -31,8 +31,6 @@ public sealed class DrawContext
     /// <summary>A 1×1 white texture for solid rectangles and untextured particles.</summary>
     public Texture White => Module.WhiteTexture;
 
-    public bool IsVisible(in WorldRect area) => View.Visible.Overlaps(area);
-
     internal void Begin(ItemBuffer<DrawItem> into, ItemBuffer<SortEntry> sortKeys)
     {
         items = into;

@@ -5,8 +5,6 @@ namespace Kolvane.Engine.Rendering;
 /// <summary>Finds the game's font, falling back to a system font so a build without it still shows text.</summary>
 public static class FontLoader
 {
-    public const string GameFontFile = "Moonblade.ttf";
-
     private static readonly string[] SystemFallbacks =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -14,17 +12,18 @@ public static class FontLoader
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
     ];
 
-    public static Font? LoadDefault(string assetsFolder, Logger log)
+    /// <summary>The game's font file from the assets' fonts/ folder, else the first system fallback that loads.</summary>
+    public static Font? LoadDefault(string assetsFolder, string? fontFile, Logger log)
     {
-        string own = Path.Combine(assetsFolder, "fonts", GameFontFile);
-        if (TryLoad(own, log) is { } font) return font;
+        string? own = fontFile is null ? null : Path.Combine(assetsFolder, "fonts", fontFile);
+        if (own is not null && TryLoad(own, log) is { } font) return font;
         foreach (string path in SystemFallbacks)
         {
             if (!File.Exists(path)) continue;
-            log.Warning($"Font {own} is missing; using {path}.");
+            if (own is not null) log.Warning($"Font {own} is missing; using {path}.");
             if (TryLoad(path, log) is { } fallback) return fallback;
         }
-        log.Error($"No font found ({own} and no system fallback); text will not be drawn.");
+        log.Error($"No font found ({own ?? "no game font given"} and no system fallback); text will not be drawn.");
         return null;
     }
 

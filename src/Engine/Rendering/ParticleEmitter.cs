@@ -20,6 +20,8 @@ public sealed class ParticleEmitter : Renderer
 
     private Particle[] particles = [];
     private int count;
+    /// <summary>Where the live particles' centres lie, kept as they move, so a system out of view is skipped whole.</summary>
+    private WorldRect spread = WorldRect.Empty;
     private float emitDebt;
     private float playedFor;
     private RandomSource? random;
@@ -61,7 +63,11 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Stops emitting; particles already out finish their lives.</summary>
     public void Stop() => IsPlaying = false;
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        count = 0;
+        spread = WorldRect.Empty;
+    }
 
     public void Burst(int howMany)
     {
@@ -75,6 +81,7 @@ public sealed class ParticleEmitter : Renderer
         if (dt <= 0f) return;
         EnsureCapacity();
         Vector2 g = Gravity;
+        WorldRect moved = WorldRect.Empty;
         for (int i = 0; i < count; i++)
         {
             ref Particle p = ref particles[i];
@@ -87,7 +94,9 @@ public sealed class ParticleEmitter : Renderer
             }
             p.Velocity += g * dt;
             p.Position += p.Velocity * dt;
+            moved = moved.Including(p.Position);
         }
+        spread = moved;
         if (!IsPlaying) return;
         playedFor += dt;
         if (!Looping && playedFor > Duration)
@@ -113,6 +122,13 @@ public sealed class ParticleEmitter : Renderer
     }
 
     protected internal override void OnFrame() => Simulate(GameTime.DeltaTime);
+
+    protected internal override bool TryGetDrawnArea(DrawContext context, out WorldRect area)
+    {
+        // Drawn sizes blend from the start size to the end size; each particle is tested against that as half its extent.
+        area = count == 0 ? WorldRect.Empty : spread.Expanded(MathF.Max(0f, MathF.Max(StartSize, EndSize)));
+        return true;
+    }
 
     protected internal override void Draw(DrawContext context)
     {
@@ -142,9 +158,11 @@ public sealed class ParticleEmitter : Renderer
         float angle = (Direction + (rng.Value - 0.5f) * Spread) * (MathF.PI / 180f);
         float speed = rng.Range(SpeedMin, SpeedMax);
         Vector3 at = Transform.Position;
+        var position = new Vector2(at.X, at.Y);
+        spread = spread.Including(position);
         particles[count++] = new Particle
         {
-            Position = new Vector2(at.X, at.Y),
+            Position = position,
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
             Life = MathF.Max(0.01f, rng.Range(LifetimeMin, LifetimeMax)),
         };

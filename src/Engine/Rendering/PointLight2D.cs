@@ -11,10 +11,12 @@ public sealed class PointLight2D : Renderer
     public float InnerRadius { get; set; } = 0.5f;
     public float OuterRadius { get; set; } = 3f;
 
-    protected internal override void Draw(DrawContext context)
+    protected internal override bool TryGetDrawnArea(DrawContext context, out WorldRect area)
     {
-        var at = new Vector2(context.Position.X, context.Position.Y);
-        if (!context.IsVisible(WorldRect.FromCenter(at, new Vector2(OuterRadius)))) return;
-        context.Light(at, InnerRadius, OuterRadius, Color, Intensity);
+        area = WorldRect.FromCenter(new Vector2(context.Position.X, context.Position.Y), new Vector2(OuterRadius));
+        return true;
     }
+
+    protected internal override void Draw(DrawContext context) =>
+        context.Light(new Vector2(context.Position.X, context.Position.Y), InnerRadius, OuterRadius, Color, Intensity);
 }

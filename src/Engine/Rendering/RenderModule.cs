@@ -9,6 +9,12 @@ namespace Kolvane.Engine.Rendering;
 /// </summary>
 public sealed class RenderModule : EngineModule
 {
+    /// <summary>
+    /// World units past the view's edges within which a renderer is still asked to draw: its area need not be
+    /// exact, and something just leaving or entering the view is drawn in both frames.
+    /// </summary>
+    public const float CullMargin = 1f;
+
     private readonly List<Renderer> renderers = new();
     private readonly List<ScreenDrawable> screenDrawables = new();
     private readonly List<Camera2D> cameras = new();
@@ -43,9 +49,15 @@ public sealed class RenderModule : EngineModule
 
     public Camera2D? MainCamera => cameras.Count > 0 ? cameras[0] : null;
     public int RendererCount => renderers.Count;
+
+    /// <summary>Skips renderers whose drawn area lies outside the view and its margin; off only to compare with drawing everything.</summary>
+    public bool Culling { get; set; } = true;
+
+    /// <summary>How many renderers the last draw list skipped as out of view.</summary>
+    public int CulledCount { get; private set; }
     internal ItemBuffer<LightItem> Lights => list.LightBuffer;
 
-    /// <summary>The game's font (assets/fonts/Moonblade.ttf), or DejaVu Sans from the system when it is missing; null when neither loads.</summary>
+    /// <summary>The game's font (the options' font file in assets/fonts), or DejaVu Sans from the system when it is missing; null when neither loads.</summary>
     public Font? DefaultFont
     {
         get
@@ -53,7 +65,7 @@ public sealed class RenderModule : EngineModule
             if (!defaultFontLoaded)
             {
                 defaultFontLoaded = true;
-                defaultFont = FontLoader.LoadDefault(Runtime.Options.AssetsFolder, Runtime.Log);
+                defaultFont = FontLoader.LoadDefault(Runtime.Options.AssetsFolder, Runtime.Options.FontFile, Runtime.Log);
             }
             return defaultFont;
         }
@@ -157,25 +169,33 @@ public sealed class RenderModule : EngineModule
         unsorted.Clear();
         keys.Clear();
         context.Begin(unsorted, keys);
+        WorldRect seen = context.View.Visible.Expanded(CullMargin);
+        int culled = 0;
         for (int i = 0; i < renderers.Count; i++)
-        {
-            Renderer r = renderers[i];
-            Transform t = r.Transform;
-            r.Pose.Sample(t, alpha, out Vector3 position, out float rotation);
-            context.Position = position;
-            context.RotationZ = rotation;
-            context.Scale = t.LossyScale;
-            context.SetSort(r.LayerIndex(SortingLayers), r.SortingOrder, position.Z, r.Serial);
-            try
-            {
-                r.Draw(context);
-            }
-            catch (Exception ex)
-            {
-                Hooks.ReportError(ex, r, "Draw");
-            }
-        }
+            if (!Collect(renderers[i], alpha, seen)) culled++;
+        CulledCount = culled;
         SortInto(list.World);
+    }
+
+    /// <summary>Asks one renderer for its items at its drawn pose; false when it was skipped as out of view.</summary>
+    private bool Collect(Renderer r, float alpha, in WorldRect seen)
+    {
+        Transform t = r.Transform;
+        r.Pose.Sample(t, alpha, out Vector3 position, out float rotation);
+        context.Position = position;
+        context.RotationZ = rotation;
+        context.Scale = t.LossyScale;
+        try
+        {
+            if (Culling && r.TryGetDrawnArea(context, out WorldRect area) && !seen.Overlaps(area)) return false;
+            context.SetSort(r.LayerIndex(SortingLayers), r.SortingOrder, position.Z, r.Serial);
+            r.Draw(context);
+        }
+        catch (Exception ex)
+        {
+            Hooks.ReportError(ex, r, "Draw");
+        }
+        return true;
     }
 
     private void CollectScreen()

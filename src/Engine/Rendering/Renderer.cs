@@ -4,7 +4,8 @@ namespace Kolvane.Engine.Rendering;
 
 /// <summary>
 /// Base of everything drawn in the world. Enabled renderers are kept by the render module, which records their
-/// poses after each physics step and asks each one per frame to emit its items.
+/// poses after each physics step and asks each one per frame to emit its items, unless the area it says it can
+/// draw into lies outside the camera's view.
 /// </summary>
 public abstract class Renderer : Component
 {
@@ -41,6 +42,16 @@ public abstract class Renderer : Component
 
     /// <summary>Adds this frame's items; <paramref name="context"/> already holds the interpolated pose and the sort keys.</summary>
     protected internal abstract void Draw(DrawContext context);
+
+    /// <summary>
+    /// The world area this renderer's items can reach at the pose in <paramref name="context"/>, so the module can
+    /// skip it whole when the camera cannot see that area; false when it cannot tell, and it is always asked to draw.
+    /// </summary>
+    protected internal virtual bool TryGetDrawnArea(DrawContext context, out WorldRect area)
+    {
+        area = default;
+        return false;
+    }
 
     protected internal override void OnEnable() => EngineRuntime.Current.Module<RenderModule>().Add(this);
     protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.Module<RenderModule>().Remove(this);

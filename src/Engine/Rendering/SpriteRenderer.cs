@@ -17,15 +17,19 @@ public class SpriteRenderer : Renderer
     /// <summary>The world size drawn, before the transform's scale.</summary>
     public Vector2 DrawnSize => DrawMode == DrawMode.Simple ? Sprite?.WorldSize ?? Vector2.Zero : Size;
 
+    protected internal override bool TryGetDrawnArea(DrawContext context, out WorldRect area)
+    {
+        // A circle around the pivot that holds the sprite however it is rotated.
+        Vector2 size = DrawnSize * new Vector2(MathF.Abs(context.Scale.X), MathF.Abs(context.Scale.Y));
+        area = WorldRect.FromCenter(new Vector2(context.Position.X, context.Position.Y), new Vector2(size.Length()));
+        return true;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (Sprite is not { } sprite || Color.A <= 0f) return;
         var at = new Vector2(context.Position.X, context.Position.Y);
         var scale = new Vector2(context.Scale.X, context.Scale.Y);
-        // A circle around the pivot that holds the sprite however it is rotated.
-        Vector2 size = DrawnSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        float reach = size.Length();
-        if (!context.IsVisible(WorldRect.FromCenter(at, new Vector2(reach)))) return;
         if (DrawMode == DrawMode.Simple) context.Sprite(sprite, at, context.RotationZ, scale, Color, FlipX, FlipY);
         else context.Sprite(sprite, at, context.RotationZ, scale, Color, DrawMode, Size, FlipX, FlipY);
     }

@@ -17,15 +17,24 @@ public sealed class TextLabel : Renderer
     /// <summary>Lines break to stay within this many world units (times the object's scale); zero keeps one line per newline.</summary>
     public float WrapWidth { get; set; }
 
+    private float Height(DrawContext context) => Size * MathF.Abs(context.Scale.Y);
+    private float Wrap(DrawContext context) => WrapWidth > 0f ? WrapWidth * MathF.Abs(context.Scale.X) : 0f;
+
+    protected internal override bool TryGetDrawnArea(DrawContext context, out WorldRect area)
+    {
+        float height = Height(context), wrap = Wrap(context);
+        int length = Text?.Length ?? 0;
+        // Generous: a line is rarely wider than its height times its length, and never more lines than characters.
+        var reach = wrap > 0f ? new Vector2(wrap, height * length) : new Vector2(height * length, height);
+        area = WorldRect.FromCenter(new Vector2(context.Position.X, context.Position.Y), reach);
+        return true;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (string.IsNullOrEmpty(Text)) return;
         var at = new Vector2(context.Position.X, context.Position.Y);
-        float height = Size * MathF.Abs(context.Scale.Y);
-        float wrap = WrapWidth > 0f ? WrapWidth * MathF.Abs(context.Scale.X) : 0f;
-        // Generous: a line is rarely wider than its height times its length, and never more lines than characters.
-        var reach = wrap > 0f ? new Vector2(wrap, height * Text.Length) : new Vector2(height * Text.Length, height);
-        if (!context.IsVisible(WorldRect.FromCenter(at, reach))) return;
+        float height = Height(context), wrap = Wrap(context);
         float ppu = context.View.PixelsPerUnit;
         context.Text(Text, context.View.ToScreen(at), height * ppu, Color, Font, Align, Baseline, wrap * ppu);
     }

@@ -53,6 +53,13 @@ public sealed class TilemapRenderer : Renderer
         orientations[y * Width + x] = orientation;
     }
 
+    protected internal override bool TryGetDrawnArea(DrawContext context, out WorldRect area)
+    {
+        var origin = new Vector2(context.Position.X, context.Position.Y);
+        area = new WorldRect(origin, origin + new Vector2(Width, Height) * CellSize);
+        return true;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (Width == 0 || Height == 0 || CellSize <= 0f) return;

@@ -3,13 +3,18 @@ using Kolvane.Engine.Core;
 namespace Kolvane.Engine.Rendering;
 
 /// <summary>
-/// What the engine knows of the window: whether it has focus (audio pauses without it) and whether the game
-/// wants it fullscreen. The backend reports focus and reads the fullscreen wish.
+/// What the engine knows of the window: whether it has focus (audio pauses without it), whether the game
+/// wants it fullscreen and whether the game asks to close. The backend reports focus and reads the two wishes.
 /// </summary>
 public sealed class WindowState : EngineModule
 {
     public bool HasFocus { get; private set; } = true;
     public bool Fullscreen { get; set; }
+
+    /// <summary>Set once the game has asked to close: the window host closes the window, the headless host stops.</summary>
+    public bool CloseRequested { get; private set; }
+
+    public void RequestClose() => CloseRequested = true;
 
     /// <summary>Raised with the new focus state when the window gains or loses focus.</summary>
     public event Action<bool>? FocusChanged;

@@ -19,7 +19,7 @@ public sealed class AdShowing
     }
 
     public AdKind Kind { get; }
-    /// <summary>Which of the game's own features this house advertisement presents.</summary>
+    /// <summary>Which of the game's own features this house advertisement presents; empty when the game named none.</summary>
     public string Feature { get; }
     public float Duration { get; }
     public float ClosableAfter { get; }
@@ -31,9 +31,10 @@ public sealed class AdShowing
 }
 
 /// <summary>
-/// The desktop's advertising service: house advertisements for the game's own features, shown as an
-/// in-game overlay with a countdown. Readiness comes after a short load delay; a rewarded one watched to the
-/// end notifies its completion, closed early it grants nothing. Runs on real time and never touches the time scale.
+/// The desktop's advertising service: house advertisements for the game's own features (named in the runtime's
+/// options, presented in turn), shown as an in-game overlay with a countdown. Readiness comes after a short load
+/// delay; a rewarded one watched to the end notifies its completion, closed early it grants nothing. Runs on real
+/// time and never touches the time scale.
 /// </summary>
 public sealed class AdvertisingService : EngineModule
 {
@@ -44,8 +45,6 @@ public sealed class AdvertisingService : EngineModule
     public const float InterstitialClosableAfter = 3f;
     /// <summary>Preference that turns advertisements off when 0.</summary>
     public const string EnabledPreference = "Advertisements";
-
-    private static readonly string[] Features = ["Upgrades", "Hourglass", "StarPack", "WallJump", "Chests"];
 
     private float interstitialLoad = -1f;
     private float rewardedLoad = -1f;
@@ -94,7 +93,8 @@ public sealed class AdvertisingService : EngineModule
             Runtime.Log.Warning($"A {kind} advertisement was asked for but none is ready.");
             return false;
         }
-        string feature = Features[nextFeature++ % Features.Length];
+        IReadOnlyList<string> features = Runtime.Options.HouseAdFeatures;
+        string feature = features.Count > 0 ? features[nextFeature++ % features.Count] : "";
         Current = kind == AdKind.Interstitial
             ? new AdShowing(kind, feature, InterstitialDuration, InterstitialClosableAfter)
             : new AdShowing(kind, feature, RewardedDuration, RewardedDuration);

@@ -5,21 +5,27 @@ using Kolvane.Engine.Rendering;
 namespace Kolvane.Engine.UI;
 
 /// <summary>
-/// Keyboard and pad control of the UI: the movement axes (arrows, d-pad, stick) move the selection to the nearest selectable in that
-/// direction (or let a slider use them), "Submit" presses the selected widget, "Back" goes to the selected object's
-/// back handler or, when none takes it, to the UI's back listeners.
+/// Keyboard and pad control of the UI, through the actions the game names for it: the two movement axes move the
+/// selection to the nearest selectable in that direction (or let a slider use them), the submit button presses the
+/// selected widget, the back button goes to the selected object's back handler or, when none takes it, to the UI's
+/// back listeners.
 /// </summary>
-internal sealed class UINavigator
+internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAxis, ButtonInput submit, ButtonInput back)
 {
     private float lastHorizontal;
     private float lastVertical;
 
-    public void Update(UISystem ui, InputSystem input)
+    /// <summary>The navigator for the runtime's configured actions, or null when the game gives the UI none.</summary>
+    public static UINavigator? For(InputSystem input) => input.Configuration.Navigation is { } n
+        ? new UINavigator(input.Axis(n.Horizontal), input.Axis(n.Vertical), input.Button(n.Submit), input.Button(n.Back))
+        : null;
+
+    public void Update(UISystem ui)
     {
         if (ui.Selected is { CanBeSelected: false }) ui.Select(null);
 
-        // The movement axes carry the arrows, WASD, the d-pad and the left stick; a step is the moment one leaves rest.
-        float horizontal = input.GetAxisRaw("Horizontal"), vertical = input.GetAxisRaw("Vertical");
+        // A step is the moment an axis leaves rest.
+        float horizontal = horizontalAxis.Raw, vertical = verticalAxis.Raw;
         bool stepH = horizontal != 0f && horizontal != lastHorizontal, stepV = vertical != 0f && vertical != lastVertical;
         lastHorizontal = horizontal;
         lastVertical = vertical;
@@ -28,18 +34,18 @@ internal sealed class UINavigator
 
         if (ui.Selected is { } selected)
         {
-            if (input.GetButtonDown("Submit"))
+            if (submit.WentDown)
             {
                 selected.SetSubmitHeld(true);
                 selected.Submit();
             }
-            else if (!input.GetButton("Submit"))
+            else if (!submit.IsHeld)
             {
                 selected.SetSubmitHeld(false);
             }
         }
 
-        if (input.GetButtonDown("Back")) ui.SendBack();
+        if (back.WentDown) ui.SendBack();
     }
 
     private static void Move(UISystem ui, NavigationDirection direction)

@@ -13,7 +13,8 @@ public sealed class UISystem : EngineModule
     private readonly List<UISelectable> selectables = new();
     private readonly List<UIGridLayout> layouts = new();
     private readonly PointerRouter pointer = new();
-    private readonly UINavigator navigator = new();
+    private UINavigator? navigator;
+    private bool navigatorResolved;
     private int registrations;
 
     public static UISystem Current => EngineRuntime.Current.Module<UISystem>();
@@ -23,7 +24,7 @@ public sealed class UISystem : EngineModule
     /// <summary>The raycast target under the pointer as of this frame's routing.</summary>
     public UIGraphic? Hovered { get; private set; }
 
-    /// <summary>"Back" pressed with no selected object taking it: menus close their page here.</summary>
+    /// <summary>The back button pressed with no selected object taking it: menus close their page here.</summary>
     public event Action? OnBack;
 
     /// <summary>Canvases from the one drawn on top down.</summary>
@@ -48,7 +49,12 @@ public sealed class UISystem : EngineModule
         ArrangeLayouts();
         Hovered = RaycastAt(Runtime.Input.Pointer.Position);
         pointer.Update(Runtime.Input.Pointer, Hovered);
-        navigator.Update(this, Runtime.Input);
+        if (!navigatorResolved)
+        {
+            navigatorResolved = true;
+            navigator = UINavigator.For(Runtime.Input);
+        }
+        navigator?.Update(this);
     }
 
     protected internal override void EndFrame() => ArrangeLayouts();

@@ -27,12 +27,13 @@ public class JoystickBase : Component, IDragHandler, IPointerDownHandler, IPoint
     public bool centerOnPointerDown;
     public bool fadedBackground;
     protected Vector2 startPosition;
+    private AxisInput? horizontalAxis, verticalAxis;
 
     public Vector3 InputVector => inputVector;
 
-    public virtual float HorizontalInput => inputVector.X != 0f ? inputVector.X : GameInput.GetAxis("Horizontal");
+    public virtual float HorizontalInput => inputVector.X != 0f ? inputVector.X : (horizontalAxis ??= GameInput.Axis(GameBindings.Horizontal)).Value;
 
-    public virtual float VerticalInput => inputVector.Z != 0f ? inputVector.Z : GameInput.GetAxis("Vertical");
+    public virtual float VerticalInput => inputVector.Z != 0f ? inputVector.Z : (verticalAxis ??= GameInput.Axis(GameBindings.Vertical)).Value;
 
     private UIImage Background => backgroundImage ?? throw new InvalidOperationException($"{GetType().Name} on {SceneObject} has no backgroundImage.");
     private UIImage Knob => joystickImage ?? throw new InvalidOperationException($"{GetType().Name} on {SceneObject} has no joystickImage.");

@@ -13,7 +13,6 @@ public class PlayerAnimEventHandler : Component
 {
     private const float FootstepVolume = 0.1f;
     private const int ComboEndingStep = 3;
-    private const int ShurikenSkill = (int)SkillType.ShurikenDamage;
 
     public PlayerController? pController;
     public Animator? animator;
@@ -61,7 +60,7 @@ public class PlayerAnimEventHandler : Component
         Transform from = firePosition ?? Transform;
         float turn = pController!.spriteScale < 0f ? 180f : 0f;
         var star = (PoolBullet)pool.UseObject(template, from.Position, Angles.FromZDegrees(turn), true);
-        star.Damage = PlayerData.Instance!.RangedDamage(GameData.Instance!.skillLevels[ShurikenSkill]).RandomValue();
+        star.Damage = PlayerData.Instance!.RangedDamage(GameData.Instance!.SkillLevel(SkillType.ShurikenDamage)).RandomValue();
         PlayOnce(throwStarSound);
         animator?.ResetTrigger(PlayerAnimParams.ThrowStar);
     }

@@ -11,7 +11,6 @@ using Kolvane.Interfaces;
 public class PlayerAttack : Component
 {
     private const float RearmSeconds = 0.2f;
-    private const int KatanaSkill = (int)SkillType.KatanaDamage;
 
     public bool didHit;
     public CameraShakeSource? impulseSource;
@@ -23,7 +22,7 @@ public class PlayerAttack : Component
         if (didHit) return;
         if (other.SceneObject.GetComponent<IDamageable>() is not { } target) return;
         didHit = true;
-        int damage = PlayerData.Instance!.MeleeDamage(GameData.Instance!.skillLevels[KatanaSkill]).RandomValue();
+        int damage = PlayerData.Instance!.MeleeDamage(GameData.Instance!.SkillLevel(SkillType.KatanaDamage)).RandomValue();
         target.TakeDamage(damage);
         impulseSource?.GenerateImpulse();
         StartRoutine(ResetAttack());

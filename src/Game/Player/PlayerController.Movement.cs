@@ -84,9 +84,14 @@ public partial class PlayerController
         }
     }
 
+    // As of the last step: whether a jump request would be carried out, so a press waits in the buffer until it would.
+    private bool CanTakeJump => CanJump || CanWallJump;
+    private bool CanJump => jumpCount < jumpLimit && !isHittingWall;
+    private bool CanWallJump => isHittingWall && !canClimbLedge;
+
     private void TakeJumpRequest()
     {
-        if (jumpCount < jumpLimit && !isHittingWall)
+        if (CanJump)
         {
             velocity.Y = verticalSpeed;
             jumpCount++;
@@ -95,7 +100,7 @@ public partial class PlayerController
             Anim.Fall(false);
             Anim.Jump(true, jumpCount);
         }
-        else if (isHittingWall && !canClimbLedge)
+        else if (CanWallJump)
         {
             // A wall jump never counts against the jump limit.
             Anim.StickToWall(false);

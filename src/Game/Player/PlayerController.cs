@@ -16,7 +16,6 @@ public partial class PlayerController : Component
 {
     // Holding the stick this far down crouches and stops running.
     private const float CrouchThreshold = -0.5f;
-    private const int HealthSkill = (int)SkillType.HealthLevel;
 
     public Body2D? rigidBody;
     public PlayerAnimation? playerAnimation;
@@ -70,6 +69,8 @@ public partial class PlayerController : Component
 
     private int slidableWallLayerInt;
     private Action? onDie;
+    private ButtonInput? strikeButton, throwButton, jumpButton;
+    private AxisInput? horizontalAxis, verticalAxis;
 
     public bool IsDead { get; private set; }
 
@@ -80,6 +81,12 @@ public partial class PlayerController : Component
 
     protected override void OnStart()
     {
+        strikeButton = GameInput.Button(GameBindings.Fire1);
+        throwButton = GameInput.Button(GameBindings.Fire2);
+        jumpButton = GameInput.Button(GameBindings.Jump);
+        horizontalAxis = GameInput.Axis(GameBindings.Horizontal);
+        verticalAxis = GameInput.Axis(GameBindings.Vertical);
+
         rigidBody = GetComponent<Body2D>();
         playerAnimation = GetComponent<PlayerAnimation>();
         health = GetComponent<Health>();
@@ -88,7 +95,7 @@ public partial class PlayerController : Component
 
         Health hp = health ?? throw new InvalidOperationException($"{this} needs a Health on its object.");
         hp.OnDie += onDie ??= OnDie;
-        hp.healthLevel = GameData.Instance!.skillLevels[HealthSkill];
+        hp.healthLevel = GameData.Instance!.SkillLevel(SkillType.HealthLevel);
         hp.Init();
 
         velocity = Vector2.Zero;
@@ -107,13 +114,13 @@ public partial class PlayerController : Component
         ApplyGravity();
         FlipSprite(velocity.X);
         Attacking();
-        stepSinceInput = true;
     }
 
-    // A frame without a physics step (one in six at 60 frames a second) must not drop a strike asked for in the
-    // frame before it: the request is cleared only once a physics step has had the chance to act on it.
-    private bool stepSinceInput;
-
+    /// <summary>
+    /// Reads the stick into the directions and the buttons into request flags. A press waits in its button's buffer
+    /// until the controller can act on it (a strike pressed just before landing, a jump just before touching a wall),
+    /// and a request, once set, stays set until a physics step carries it out, also across a frame with no step.
+    /// </summary>
     public void HandleInput()
     {
         if (IsDead || !canMove) return;
@@ -121,28 +128,32 @@ public partial class PlayerController : Component
         horDirection = verDirection <= CrouchThreshold ? 0f : HorizontalInput();
         if (onMobile) return;
 
-        if (stepSinceInput) _handleMeleeAttack = false;
-        stepSinceInput = false;
-        if (GameInput.GetButtonDown("Fire1") && isHittingGround && horDirection == 0f) _handleMeleeAttack = true;
-        if (GameInput.GetButtonDown("Fire2") && isHittingGround && horDirection == 0f) _handleThrowStar = true;
-        if (GameInput.GetButtonDown("Jump")) _handleJump = true;
+        if (CanStrikeOrThrow)
+        {
+            if (!_handleMeleeAttack) _handleMeleeAttack = strikeButton!.TakePress();
+            if (!_handleThrowStar) _handleThrowStar = throwButton!.TakePress();
+        }
+        if (!_handleJump && CanTakeJump) _handleJump = jumpButton!.TakePress();
     }
 
     // The stick reports the keyboard axes while idle; a scene without a stick reads the axes itself.
-    private static float HorizontalInput() => VirtualJoystick.Instance is { } stick ? stick.HorizontalInput : GameInput.GetAxis("Horizontal");
+    private float HorizontalInput() => VirtualJoystick.Instance is { } stick ? stick.HorizontalInput : horizontalAxis!.Value;
 
-    private static float VerticalInput() => VirtualJoystick.Instance is { } stick ? stick.VerticalInput : GameInput.GetAxis("Vertical");
+    private float VerticalInput() => VirtualJoystick.Instance is { } stick ? stick.VerticalInput : verticalAxis!.Value;
+
+    // Strikes and throws are for standing still on the ground.
+    private bool CanStrikeOrThrow => !IsDead && isHittingGround && horDirection == 0f;
 
     // ----- the HUD's touch buttons (the mouse presses them too) -----
 
     public void HandleMeleeAttack()
     {
-        if (!IsDead && isHittingGround && horDirection == 0f) _handleMeleeAttack = true;
+        if (CanStrikeOrThrow) _handleMeleeAttack = true;
     }
 
     public void HandleThrowStar()
     {
-        if (!IsDead && isHittingGround && horDirection == 0f) _handleThrowStar = true;
+        if (CanStrikeOrThrow) _handleThrowStar = true;
     }
 
     public void HandleJump()

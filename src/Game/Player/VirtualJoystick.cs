@@ -1,18 +1,18 @@
-using Kolvane.Engine.Core;
+using Kolvane.Core;
 
 /// <summary>The scene's stick, found by the movement controller through <see cref="Instance"/>.</summary>
 public class VirtualJoystick : JoystickBase
 {
-    // One per thread, like the engine runtime, so tests running side by side each see their own scene's stick.
-    [ThreadStatic] private static VirtualJoystick? _instance;
+    private static readonly SceneSingleton<VirtualJoystick> _instance = new();
 
     /// <summary>The active stick of the loaded scene, or null when it has none.</summary>
-    public static VirtualJoystick? Instance
+    public static VirtualJoystick? Instance => _instance.Instance;
+
+    protected override void OnCreate()
     {
-        get
-        {
-            if (!_instance.IsAlive()) _instance = SceneSearch.FindFirst<VirtualJoystick>();
-            return _instance;
-        }
+        base.OnCreate();
+        _instance.Register(this);
     }
+
+    protected override void OnDestroy() => _instance.Unregister(this);
 }

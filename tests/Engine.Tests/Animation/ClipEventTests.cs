@@ -43,6 +43,40 @@ public class ClipEventTests
             Assert.InRange(probe.Seen[i].ClipTime, times[i] - 1e-5f, times[i] + dt);
     }
 
+    private sealed class ExitNote(List<string> journal) : StateHook
+    {
+        public override void OnExit(Animator animator, StateInfo state) => journal.Add($"exit {state.Name}");
+    }
+
+    /// <summary>
+    /// A 0.5 s strike with an event at its very end, left for a short recovery once it has played through, and back:
+    /// in frames whose float length does not add up to the clip exactly (25 x 0.02 falls just short of 0.5) the end
+    /// event still fires once, just before each exit.
+    /// </summary>
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    [InlineData(0.013f)]
+    [InlineData(1f / 144f)]
+    [InlineData(0.1f)]
+    public void An_event_at_a_clip_end_fires_once_before_the_state_is_left_at_any_frame_time(float dt)
+    {
+        using var f = new AnimatorFixture();
+        var c = new AnimationController("c");
+        ControllerState strike = c.AddState("Strike", AnimatorFixture.Clip("strike", 0.5f, loops: false).AddEvent(0.5f, "Mark", "end"))
+            .AddHook(new ExitNote(f.Journal.Calls));
+        ControllerState recover = c.AddState("Recover", AnimatorFixture.Clip("recover", 0.2f, loops: false));
+        strike.TransitionTo(recover).AfterExitTime(1f);
+        recover.TransitionTo(strike).AfterExitTime(1f);
+        f.Play(c);
+        f.Run(3.4f, dt); // 0.7 s a round: four rounds and most of a fifth
+
+        List<string> calls = f.Journal.Calls;
+        Assert.InRange(calls.Count, 8, 10);
+        Assert.Equal(Enumerable.Repeat(new[] { "end", "exit Strike" }, calls.Count / 2).SelectMany(pair => pair), calls);
+    }
+
     /// <summary>
     /// A looping 1 s clip with events at 0, 0.25, 0.75 and its end, played for 3 s in frames of several lengths,
     /// some longer than the clip: every event of every loop fires once, in time order.

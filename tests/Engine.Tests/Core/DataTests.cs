@@ -152,20 +152,23 @@ public class PreferenceTests
 public class DataFolderTests
 {
     [Fact]
-    public void The_command_line_wins_over_the_environment_which_wins_over_the_platform()
+    public void The_command_line_wins_over_the_apps_environment_variable_which_wins_over_the_platform()
     {
-        string? saved = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        // A variable of this test's own, so no other test or run sees it set.
+        string variable = $"TESTER_DATA_DIR_{Guid.NewGuid():N}";
+        var app = new AppIdentity("Tester", "Tester Folder", variable);
         try
         {
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, "/tmp/from-env");
-            Assert.Equal("/tmp/from-cli", DataFolder.Resolve("/tmp/from-cli"));
-            Assert.Equal("/tmp/from-env", DataFolder.Resolve(null));
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
-            Assert.EndsWith("Moonblade", DataFolder.Resolve(null));
+            Environment.SetEnvironmentVariable(variable, "/tmp/from-env");
+            Assert.Equal("/tmp/from-cli", DataFolder.Resolve(app, "/tmp/from-cli"));
+            Assert.Equal("/tmp/from-env", DataFolder.Resolve(app));
+            Environment.SetEnvironmentVariable(variable, null);
+            Assert.Equal("Tester Folder", Path.GetFileName(DataFolder.Resolve(app)));
+            Assert.Equal("Tester Folder", Path.GetFileName(DataFolder.Resolve(app with { DataFolderVariable = null })));
         }
         finally
         {
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, saved);
+            Environment.SetEnvironmentVariable(variable, null);
         }
     }
 }

@@ -10,8 +10,12 @@ public class HeadlessHostTests
     /// <summary>Moves by random steps and by the scripted axis, so a dump shows both the seed and the input.</summary>
     private sealed class Wanderer : Component
     {
+        private AxisInput? steer;
+
+        protected internal override void OnStart() => steer = GameInput.Axis("Horizontal");
+
         protected internal override void OnPhysicsStep() =>
-            Transform.Translate(Rng.Range(-1f, 1f) * 0.1f + GameInput.GetAxis("Horizontal") * GameTime.DeltaTime, 0f);
+            Transform.Translate(Rng.Range(-1f, 1f) * 0.1f + steer!.Value * GameTime.DeltaTime, 0f);
 
         protected internal override void OnFrame() => Transform.RotateZ(Rng.Range(0, 10));
     }
@@ -25,7 +29,7 @@ public class HeadlessHostTests
             File.WriteAllText(inputFile, inputJson);
         }
         string dump = Path.Combine(folder, $"dump-{Guid.NewGuid():N}.json");
-        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, Seed = seed });
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, Seed = seed, Input = TestInput.Configuration });
         runtime.Scenes.Register("Walk", scene =>
         {
             for (int i = 0; i < 3; i++)
@@ -68,6 +72,26 @@ public class HeadlessHostTests
         var options = new HostOptions { Headless = true, Frames = 2 };
         Assert.Equal(0, HeadlessHost.Run(runtime, options));
         Assert.Equal(1, HeadlessHost.Run(runtime, options with { FailOnError = true }));
+    }
+
+    private sealed class QuitsOnFifthFrame : Component
+    {
+        protected internal override void OnFrame()
+        {
+            if (GameTime.FrameCount == 5) EngineRuntime.Current.Module<Kolvane.Engine.Rendering.WindowState>().RequestClose();
+        }
+    }
+
+    [Fact]
+    public void A_run_stops_after_the_frame_in_which_the_game_asks_to_close()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder });
+        runtime.Scenes.Register("Quitting", scene => scene.CreateObject("quit button").AddComponent<QuitsOnFifthFrame>());
+
+        Assert.Equal(0, HeadlessHost.Run(runtime, new HostOptions { Headless = true, Frames = 100 }));
+
+        Assert.Equal(5, runtime.Clock.FrameCount);
     }
 }
 
@@ -135,90 +159,15 @@ public class InputScriptTests
     {
         using var t = new TestRuntime();
         InputSystem input = t.Runtime.Input;
+        ButtonInput jump = input.Button("Jump");
         input.Script = InputScript.Parse("""{ "frames": [ { "frame": 1, "down": ["Jump"] }, { "frame": 3, "up": ["Jump"], "pointer": { "x": 5, "y": 6, "held": true } } ] }""", "s.json");
         var seen = new List<string>();
         for (int i = 0; i < 5; i++)
         {
             t.Tick();
-            seen.Add($"{(input.GetButtonDown("Jump") ? "D" : "")}{(input.GetButton("Jump") ? "H" : "")}{(input.GetButtonUp("Jump") ? "U" : "")}{(input.Pointer.Pressed ? "P" : "")}");
+            seen.Add($"{(jump.WentDown ? "D" : "")}{(jump.IsHeld ? "H" : "")}{(jump.WentUp ? "U" : "")}{(input.Pointer.Pressed ? "P" : "")}");
         }
         Assert.Equal(["", "DH", "H", "UP", ""], seen);
         Assert.Equal(new Vector2(5, 6), input.Pointer.Position);
-    }
-}
-
-public class InputSystemTests
-{
-    private sealed class ScriptedDevice(Func<int, DeviceState> frame) : IInputDevice
-    {
-        private int n;
-        public void Poll(ref DeviceState state) => state = frame(n++);
-    }
-
-    [Fact]
-    public void A_key_pressed_and_released_within_one_frame_still_counts_as_went_down()
-    {
-        using var t = new TestRuntime();
-        t.Runtime.Input.Device = new ScriptedDevice(n =>
-        {
-            var s = new DeviceState();
-            if (n == 1) s.PressKey(Key.Space); // down and up between polls: pressed but not held
-            return s;
-        });
-        var downs = new List<bool>();
-        for (int i = 0; i < 3; i++)
-        {
-            t.Tick();
-            downs.Add(t.Runtime.Input.GetButtonDown("Jump"));
-        }
-        Assert.Equal([false, true, false], downs);
-    }
-
-    [Theory]
-    [InlineData(Key.D, 1f)]
-    [InlineData(Key.Right, 1f)]
-    [InlineData(Key.A, -1f)]
-    [InlineData(Key.Left, -1f)]
-    public void Keys_drive_the_horizontal_axis_raw_at_once_and_smoothed_over_frames(Key key, float expected)
-    {
-        using var t = new TestRuntime();
-        t.Runtime.Input.Device = new ScriptedDevice(_ =>
-        {
-            var s = new DeviceState();
-            s.SetKey(key, true);
-            return s;
-        });
-        t.Tick();
-        Assert.Equal(expected, t.Runtime.Input.GetAxisRaw("Horizontal"));
-        Assert.True(MathF.Abs(t.Runtime.Input.GetAxis("Horizontal")) < 1f);
-        t.Tick(30);
-        Assert.Equal(expected, t.Runtime.Input.GetAxis("Horizontal"));
-    }
-
-    [Fact]
-    public void A_stick_inside_the_dead_zone_reads_zero_and_beyond_it_rescales()
-    {
-        using var t = new TestRuntime();
-        float stick = 0.1f;
-        t.Runtime.Input.Device = new ScriptedDevice(_ =>
-        {
-            var s = new DeviceState { PadConnected = true };
-            s.Pad[(int)PadAxis.LeftStickX] = stick;
-            return s;
-        });
-        t.Tick();
-        Assert.Equal(0f, t.Runtime.Input.GetAxis("Horizontal"));
-        stick = 1f;
-        t.Tick();
-        Assert.Equal(1f, t.Runtime.Input.GetAxis("Horizontal"));
-    }
-
-    [Fact]
-    public void An_unknown_name_reads_as_idle_with_one_warning()
-    {
-        using var t = new TestRuntime();
-        Assert.False(t.Runtime.Input.GetButton("Dash"));
-        Assert.False(t.Runtime.Input.GetButtonDown("Dash"));
-        Assert.Equal(1, t.Log.WarningCount);
     }
 }

@@ -46,6 +46,29 @@ public class ContactTests
         Assert.Equal(["TriggerBegin:player", "TriggerEnd:player"], f.ZoneLog.Events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_contact_switched_between_trigger_and_solid_ends_as_one_kind_and_begins_as_the_other_once_each(bool switchTheMover)
+    {
+        using var f = new TriggerFixture();
+        BoxCollider switched = switchTheMover ? f.Player : f.Zone;
+        f.Zone.IsTrigger = false;
+        switched.IsTrigger = true;
+        f.PlacePlayer(0f);
+        f.T.Steps(2);
+        switched.IsTrigger = false;
+        f.T.Steps(3);
+        switched.IsTrigger = true;
+        f.T.Steps(3);
+        f.PlacePlayer(5f);
+        f.T.Steps(3);
+
+        string[] kinds = ["TriggerBegin", "TriggerEnd", "ContactBegin", "ContactEnd", "TriggerBegin", "TriggerEnd"];
+        Assert.Equal(kinds.Select(k => $"{k}:zone"), f.PlayerLog.Events);
+        Assert.Equal(kinds.Select(k => $"{k}:player"), f.ZoneLog.Events);
+    }
+
     public enum Removal { DisableCollider, DeactivateObject, DestroyObject, DisableBody }
 
     [Theory]

@@ -70,10 +70,10 @@ public class LightAndTextTests
     {
         string assets = Path.Combine(Path.GetTempPath(), "moonblade-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(assets, "fonts"));
-        File.WriteAllBytes(Path.Combine(assets, "fonts", FontLoader.GameFontFile), new byte[100]);
+        File.WriteAllBytes(Path.Combine(assets, "fonts", "Own.ttf"), new byte[100]);
         try
         {
-            Font? font = FontLoader.LoadDefault(assets, new Logger());
+            Font? font = FontLoader.LoadDefault(assets, "Own.ttf", new Logger());
             Assert.NotNull(font);
             Assert.Equal(100, font.Data.Length);
         }

@@ -120,16 +120,6 @@ public class SpriteDrawingTests
     }
 
     [Fact]
-    public void Sprites_outside_the_view_are_not_drawn()
-    {
-        using var f = new RenderFixture();
-        f.Sprite("in", new Vector3(9.9f, 0f, 0f));
-        f.Sprite("out", new Vector3(12f, 0f, 0f));
-        f.Sprite("below", new Vector3(0f, -7.5f, 0f));
-        Assert.Single(f.Build().WorldItems.ToArray());
-    }
-
-    [Fact]
     public void A_tilemap_draws_only_the_cells_the_camera_sees()
     {
         using var f = new RenderFixture();

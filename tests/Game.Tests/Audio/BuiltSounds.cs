@@ -12,11 +12,13 @@ internal static class BuiltSounds
 
     public static SoundLibrary Library => library.Value;
 
-    public static AudioClip Clip(SoundId id) => Library.Get(id);
+    public static AudioClip Clip(string name) => Clip(SoundLibrary.Find(name));
 
-    public static TheoryData<SoundId> Effects => new(SoundLibrary.AllIds.Where(id => !SoundLibrary.IsMusic(id)));
+    public static AudioClip Clip(SoundRecipe recipe) => Library.Get(recipe);
 
-    public static TheoryData<SoundId> Music => new(SoundLibrary.AllIds.Where(SoundLibrary.IsMusic));
+    public static TheoryData<string> Effects => new(SoundLibrary.All.Where(r => !r.IsMusic).Select(r => r.Name));
 
-    public static TheoryData<SoundId> All => new(SoundLibrary.AllIds);
+    public static TheoryData<string> Music => new(SoundLibrary.All.Where(r => r.IsMusic).Select(r => r.Name));
+
+    public static TheoryData<string> All => new(SoundLibrary.All.Select(r => r.Name));
 }

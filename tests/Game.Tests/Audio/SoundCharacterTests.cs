@@ -4,7 +4,7 @@ public class SoundCharacterTests
     [Fact]
     public void No_two_clips_are_near_copies()
     {
-        var ids = SoundLibrary.AllIds;
+        var ids = SoundLibrary.All;
         var nearCopies = new List<string>();
         for (int a = 0; a < ids.Count; a++)
         {
@@ -18,12 +18,12 @@ public class SoundCharacterTests
     }
 
     [Theory]
-    [InlineData(SoundId.StarHit, SoundId.BladeHit)]
-    [InlineData(SoundId.StarThrow, SoundId.BladeHit)]
-    [InlineData(SoundId.Coin, SoundId.Land)]
-    [InlineData(SoundId.CountdownTick, SoundId.Pause)]
-    [InlineData(SoundId.DoubleJump, SoundId.Jump)]
-    public void The_first_is_brighter_than_the_second(SoundId brighter, SoundId darker)
+    [InlineData("StarHit", "BladeHit")]
+    [InlineData("StarThrow", "BladeHit")]
+    [InlineData("Coin", "Land")]
+    [InlineData("CountdownTick", "Pause")]
+    [InlineData("DoubleJump", "Jump")]
+    public void The_first_is_brighter_than_the_second(string brighter, string darker)
     {
         double high = SignalMeasure.SpectralCentroid(BuiltSounds.Clip(brighter).Samples);
         double low = SignalMeasure.SpectralCentroid(BuiltSounds.Clip(darker).Samples);
@@ -34,7 +34,7 @@ public class SoundCharacterTests
     [Fact]
     public void The_last_sword_stroke_is_the_longest_and_heaviest()
     {
-        var swings = BuiltSounds.Library.SwordSwings;
+        var swings = NinjaSounds.SwordSwings.Select(BuiltSounds.Clip).ToList();
 
         for (int i = 1; i < swings.Count; i++)
             Assert.True(swings[i].Length > swings[i - 1].Length, $"stroke {i + 1} is not longer than stroke {i}");
@@ -44,9 +44,9 @@ public class SoundCharacterTests
     }
 
     [Theory]
-    [InlineData(SoundId.PanelOpen, true)]
-    [InlineData(SoundId.PanelClose, false)]
-    public void Panel_whooshes_rise_when_opening_and_fall_when_closing(SoundId id, bool rises)
+    [InlineData("PanelOpen", true)]
+    [InlineData("PanelClose", false)]
+    public void Panel_whooshes_rise_when_opening_and_fall_when_closing(string id, bool rises)
     {
         float[] samples = BuiltSounds.Clip(id).Samples;
         double half = samples.Length / 2.0 / SignalMeasure.SampleRate;
@@ -60,7 +60,7 @@ public class SoundCharacterTests
     [Fact]
     public void The_game_over_tune_falls_from_a4_to_a_low_ending()
     {
-        float[] samples = BuiltSounds.Clip(SoundId.GameOver).Samples;
+        float[] samples = BuiltSounds.Clip("GameOver").Samples;
 
         double firstNote = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 0.05, 0.35), 100, 1000);
         double lastNote = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 1.45, 1.75), 100, 1000);
@@ -72,7 +72,7 @@ public class SoundCharacterTests
     [Fact]
     public void The_level_complete_tune_arrives_on_a_high_g()
     {
-        float[] samples = BuiltSounds.Clip(SoundId.LevelComplete).Samples;
+        float[] samples = BuiltSounds.Clip("LevelComplete").Samples;
 
         double ending = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 1.2, 1.6), 150, 1500);
 
@@ -82,7 +82,7 @@ public class SoundCharacterTests
     [Fact]
     public void The_coin_chime_is_a_fourth_upward_from_b5_to_e6()
     {
-        float[] samples = BuiltSounds.Clip(SoundId.Coin).Samples;
+        float[] samples = BuiltSounds.Clip("Coin").Samples;
 
         double first = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 0.005, 0.07), 500, 2000);
         double second = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 0.2, 0.3), 500, 2000);
@@ -94,7 +94,7 @@ public class SoundCharacterTests
     [Fact]
     public void Footstep_variants_differ_from_each_other()
     {
-        foreach (var group in new[] { BuiltSounds.Library.WalkSteps, BuiltSounds.Library.RunSteps })
+        foreach (var group in new[] { NinjaSounds.WalkSteps, NinjaSounds.RunSteps }.Select(g => g.Select(BuiltSounds.Clip).ToList()))
         {
             for (int a = 0; a < group.Count; a++)
                 for (int b = a + 1; b < group.Count; b++)

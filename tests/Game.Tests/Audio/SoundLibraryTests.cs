@@ -7,7 +7,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(BuiltSounds.All), MemberType = typeof(BuiltSounds))]
-    public void Every_clip_is_named_mono_44100_and_finite(SoundId id)
+    public void Every_clip_is_named_mono_44100_and_finite(string id)
     {
         AudioClip clip = BuiltSounds.Clip(id);
 
@@ -21,7 +21,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(BuiltSounds.Effects), MemberType = typeof(BuiltSounds))]
-    public void Effects_peak_at_minus_one_dbfs_and_begin_and_end_in_silence(SoundId id)
+    public void Effects_peak_at_minus_one_dbfs_and_begin_and_end_in_silence(string id)
     {
         float[] samples = BuiltSounds.Clip(id).Samples;
 
@@ -35,7 +35,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(BuiltSounds.Music), MemberType = typeof(BuiltSounds))]
-    public void Music_loops_last_16_to_32_seconds_and_leave_headroom(SoundId id)
+    public void Music_loops_last_16_to_32_seconds_and_leave_headroom(string id)
     {
         AudioClip clip = BuiltSounds.Clip(id);
 
@@ -45,7 +45,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(BuiltSounds.Music), MemberType = typeof(BuiltSounds))]
-    public void Music_loop_joins_end_to_start_like_any_other_pair_of_samples(SoundId id)
+    public void Music_loop_joins_end_to_start_like_any_other_pair_of_samples(string id)
     {
         float[] samples = BuiltSounds.Clip(id).Samples;
         float join = MathF.Abs(samples[0] - samples[^1]);
@@ -62,22 +62,22 @@ public class SoundLibraryTests
     }
 
     [Theory]
-    [InlineData(SoundId.LevelComplete, 1.5, 3.0)]
-    [InlineData(SoundId.GameOver, 1.5, 3.0)]
-    [InlineData(SoundId.CountdownTick, 0.05, 0.2)]
-    [InlineData(SoundId.UiClick, 0.02, 0.12)]
-    [InlineData(SoundId.UiMove, 0.03, 0.2)]
-    [InlineData(SoundId.StarHit, 0.04, 0.2)]
-    [InlineData(SoundId.WalkStep1, 0.05, 0.25)]
-    [InlineData(SoundId.RunStep1, 0.04, 0.2)]
-    [InlineData(SoundId.Coin, 0.2, 0.6)]
-    [InlineData(SoundId.Jump, 0.1, 0.4)]
-    [InlineData(SoundId.SwordSwing1, 0.1, 0.6)]
-    [InlineData(SoundId.SwordSwing4, 0.1, 0.6)]
-    [InlineData(SoundId.TreasureChest, 0.6, 2.0)]
-    [InlineData(SoundId.Checkpoint, 0.6, 2.0)]
-    [InlineData(SoundId.PlayerDeath, 0.5, 1.5)]
-    public void Clips_last_a_plausible_time(SoundId id, double minSeconds, double maxSeconds)
+    [InlineData("LevelComplete", 1.5, 3.0)]
+    [InlineData("GameOver", 1.5, 3.0)]
+    [InlineData("CountdownTick", 0.05, 0.2)]
+    [InlineData("UiClick", 0.02, 0.12)]
+    [InlineData("UiMove", 0.03, 0.2)]
+    [InlineData("StarHit", 0.04, 0.2)]
+    [InlineData("WalkStep1", 0.05, 0.25)]
+    [InlineData("RunStep1", 0.04, 0.2)]
+    [InlineData("Coin", 0.2, 0.6)]
+    [InlineData("Jump", 0.1, 0.4)]
+    [InlineData("SwordSwing1", 0.1, 0.6)]
+    [InlineData("SwordSwing4", 0.1, 0.6)]
+    [InlineData("TreasureChest", 0.6, 2.0)]
+    [InlineData("Checkpoint", 0.6, 2.0)]
+    [InlineData("PlayerDeath", 0.5, 1.5)]
+    public void Clips_last_a_plausible_time(string id, double minSeconds, double maxSeconds)
     {
         Assert.InRange(BuiltSounds.Clip(id).Length, minSeconds, maxSeconds);
     }
@@ -85,7 +85,7 @@ public class SoundLibraryTests
     [Fact]
     public void Most_effects_are_shorter_than_six_tenths_of_a_second()
     {
-        var effects = SoundLibrary.AllIds.Where(id => !SoundLibrary.IsMusic(id)).ToList();
+        var effects = SoundLibrary.All.Where(recipe => !recipe.IsMusic).ToList();
         int shortOnes = effects.Count(id => BuiltSounds.Clip(id).Length < 0.6f);
 
         Assert.True(shortOnes >= effects.Count * 3 / 4, $"{shortOnes} of {effects.Count} effects under 0.6 s");
@@ -96,10 +96,10 @@ public class SoundLibraryTests
     {
         var library = new SoundLibrary();
 
-        AudioClip first = library.Coin;
+        AudioClip first = library.Get(CoinSound.Recipe);
 
-        Assert.Same(first, library.Coin);
-        Assert.Same(first, library.Get(SoundId.Coin));
+        Assert.Same(first, library.Get(CoinSound.Recipe));
+        Assert.Same(first, library.Get(SoundLibrary.Find("Coin")));
     }
 
     [Fact]
@@ -107,18 +107,18 @@ public class SoundLibraryTests
     {
         SoundLibrary library = BuiltSounds.Library;
 
-        Assert.Equal(["WalkStep1", "WalkStep2", "WalkStep3"], library.WalkSteps.Select(c => c.Name));
-        Assert.Equal(["RunStep1", "RunStep2", "RunStep3"], library.RunSteps.Select(c => c.Name));
-        Assert.Equal(["SwordSwing1", "SwordSwing2", "SwordSwing3", "SwordSwing4"], library.SwordSwings.Select(c => c.Name));
+        Assert.Equal(["WalkStep1", "WalkStep2", "WalkStep3"], NinjaSounds.WalkSteps.Select(r => library.Get(r).Name));
+        Assert.Equal(["RunStep1", "RunStep2", "RunStep3"], NinjaSounds.RunSteps.Select(r => library.Get(r).Name));
+        Assert.Equal(["SwordSwing1", "SwordSwing2", "SwordSwing3", "SwordSwing4"], NinjaSounds.SwordSwings.Select(r => library.Get(r).Name));
     }
 
     [Theory]
-    [InlineData("Level 01", SoundId.MusicLevel01)]
-    [InlineData("Level 02", SoundId.MusicLevel02)]
-    [InlineData("Menu", SoundId.MusicMenu)]
-    public void Scenes_with_music_get_their_loop(string scene, SoundId expected)
+    [InlineData("Level 01", "MusicLevel01")]
+    [InlineData("Level 02", "MusicLevel02")]
+    [InlineData("Menu", "MusicMenu")]
+    public void Scenes_with_music_get_their_loop(string scene, string expected)
     {
-        Assert.Same(BuiltSounds.Clip(expected), BuiltSounds.Library.MusicForScene(scene));
+        Assert.Same(BuiltSounds.Clip(expected), BuiltSounds.Clip(MusicTracks.ForScene(scene)!));
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public class SoundLibraryTests
     [InlineData("")]
     public void Scenes_without_music_get_none(string scene)
     {
-        Assert.Null(BuiltSounds.Library.MusicForScene(scene));
+        Assert.Null(MusicTracks.ForScene(scene));
     }
 
     [Fact]
@@ -135,8 +135,8 @@ public class SoundLibraryTests
     {
         var oneByOne = new SoundLibrary();
 
-        Assert.All(SoundLibrary.AllIds, id =>
-            Assert.True(BuiltSounds.Clip(id).Samples.AsSpan().SequenceEqual(oneByOne.Get(id).Samples), $"{id} differs"));
+        Assert.All(SoundLibrary.All, recipe =>
+            Assert.True(BuiltSounds.Clip(recipe).Samples.AsSpan().SequenceEqual(oneByOne.Get(recipe).Samples), $"{recipe.Name} differs"));
     }
 
     [Fact]
@@ -147,12 +147,12 @@ public class SoundLibraryTests
         {
             IReadOnlyList<string> files = SoundLibrary.ExportAll(Path.Combine(folder, "nested"));
 
-            Assert.Equal(SoundLibrary.AllIds.Count, files.Count);
-            Assert.All(SoundLibrary.AllIds, id =>
+            Assert.Equal(SoundLibrary.All.Count, files.Count);
+            Assert.All(SoundLibrary.All, recipe =>
             {
-                string path = Path.Combine(folder, "nested", id + ".wav");
+                string path = Path.Combine(folder, "nested", recipe.Name + ".wav");
                 Assert.Contains(path, files);
-                Assert.Equal(WavWriter.HeaderSize + 2L * BuiltSounds.Clip(id).Samples.Length, new FileInfo(path).Length);
+                Assert.Equal(WavWriter.HeaderSize + 2L * BuiltSounds.Clip(recipe).Samples.Length, new FileInfo(path).Length);
             });
         }
         finally

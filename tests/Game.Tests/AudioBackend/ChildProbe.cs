@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Tests.Support;
 
 namespace Game.Tests.AudioBackend;
 

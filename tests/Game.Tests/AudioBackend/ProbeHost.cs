@@ -12,7 +12,7 @@ internal sealed class ProbeHost : IDisposable
 
     public ProbeHost()
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = dataFolder, AssetsFolder = dataFolder });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = dataFolder, AssetsFolder = dataFolder });
         Runtime.Scenes.Register("Probe", static _ => { });
         Runtime.Scenes.LoadNow("Probe");
         Backend = new MonoGameAudioBackend(Runtime.Log);

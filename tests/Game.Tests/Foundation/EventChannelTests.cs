@@ -94,14 +94,17 @@ public class EventChannelTests
         Assert.Contains(rt.Lines(LogLevel.Error), l => l.Contains("broken subscriber"));
     }
 
-    [Fact]
-    public void A_listener_forwards_to_its_responses_in_order_only_while_enabled_and_once_per_raise()
+    /// <summary>How a response is bound: by method name, as scene data does, or as a typed delegate, as code does.</summary>
+    public enum Binding { ByName, Typed }
+
+    [Theory]
+    [InlineData(Binding.ByName)]
+    [InlineData(Binding.Typed)]
+    public void A_listener_forwards_to_its_responses_in_order_only_while_enabled_and_once_per_raise(Binding binding)
     {
         using var rt = new GameRuntime();
         var channel = new PlayerEvent();
-        SceneObject hud = rt.Make("Hud");
-        SceneObject manager = rt.Make("Manager");
-        var listener = BuildListener(rt, channel, out Handler first, out Handler second);
+        var listener = BuildListener(rt, channel, binding, out Handler first, out Handler second);
 
         channel.Raise(PlayerEventType.GoldPick);
         listener.Enabled = false;
@@ -114,12 +117,14 @@ public class EventChannelTests
         Assert.Equal(1, channel.SubscriberCount);
     }
 
-    [Fact]
-    public void A_failing_response_is_logged_with_its_object_and_component_and_the_rest_still_run()
+    [Theory]
+    [InlineData(Binding.ByName)]
+    [InlineData(Binding.Typed)]
+    public void A_failing_response_is_logged_with_its_object_and_component_and_the_rest_still_run(Binding binding)
     {
         using var rt = new GameRuntime();
         var channel = new PlayerEvent();
-        BuildListener(rt, channel, out Handler first, out Handler second);
+        BuildListener(rt, channel, binding, out Handler first, out Handler second);
         first.Throw = true;
 
         channel.Raise(PlayerEventType.EndLevel);
@@ -129,6 +134,24 @@ public class EventChannelTests
         Assert.Contains("Handler on 'Manager'", error);
         Assert.Contains("OnPlayerEvent", error);
         Assert.Contains("handler broke", error);
+    }
+
+    [Theory]
+    [InlineData(Binding.ByName)]
+    [InlineData(Binding.Typed)]
+    public void A_response_on_a_destroyed_component_is_skipped_and_the_rest_still_run(Binding binding)
+    {
+        using var rt = new GameRuntime();
+        var channel = new PlayerEvent();
+        BuildListener(rt, channel, binding, out Handler first, out Handler second);
+        first.SceneObject.Destroy();
+        rt.Tick();
+
+        channel.Raise(PlayerEventType.GoldPick);
+
+        Assert.Empty(first.Heard);
+        Assert.Equal(["Hud:GoldPick"], second.Heard);
+        Assert.Equal(0, rt.Log.ErrorCount);
     }
 
     [Theory]
@@ -178,8 +201,10 @@ public class EventChannelTests
         Assert.Equal(["Other:GameOver:null"], other.Heard);
     }
 
-    [Fact]
-    public void A_cloned_listener_calls_the_copies_of_handlers_inside_its_tree_and_keeps_outside_ones()
+    [Theory]
+    [InlineData(Binding.ByName)]
+    [InlineData(Binding.Typed)]
+    public void A_cloned_listener_calls_the_copies_of_handlers_inside_its_tree_and_keeps_outside_ones(Binding binding)
     {
         using var rt = new GameRuntime();
         var channel = new PlayerEvent();
@@ -189,8 +214,8 @@ public class EventChannelTests
         listener.gameEvent = channel;
         Handler inside = template.AddComponent<Handler>();
         Handler outside = rt.Make("Manager").AddComponent<Handler>();
-        listener.eventResponse.Add(inside, nameof(Handler.OnPlayerEvent));
-        listener.eventResponse.Add(outside, nameof(Handler.OnPlayerEvent));
+        Bind(listener.eventResponse, inside, binding);
+        Bind(listener.eventResponse, outside, binding);
 
         SceneObject copy = template.Clone();
         copy.Name = "Copy";
@@ -220,16 +245,22 @@ public class EventChannelTests
         }
     }
 
-    private static PlayerEventListener BuildListener(GameRuntime rt, PlayerEvent channel, out Handler first, out Handler second)
+    private static PlayerEventListener BuildListener(GameRuntime rt, PlayerEvent channel, Binding binding, out Handler first, out Handler second)
     {
         var listener = NewInactive<PlayerEventListener>(rt, "Listener");
         listener.gameEvent = channel;
         first = rt.Make("Manager").AddComponent<Handler>();
         second = rt.Make("Hud").AddComponent<Handler>();
-        listener.eventResponse.Add(first, nameof(Handler.OnPlayerEvent));
-        listener.eventResponse.Add(second, nameof(Handler.OnPlayerEvent));
+        Bind(listener.eventResponse, first, binding);
+        Bind(listener.eventResponse, second, binding);
         listener.SceneObject.SetActive(true);
         return listener;
+    }
+
+    private static void Bind(PlayerEventResponse response, Handler handler, Binding binding)
+    {
+        if (binding == Binding.ByName) Assert.True(response.Add(handler, nameof(Handler.OnPlayerEvent)));
+        else response.Add(handler.OnPlayerEvent);
     }
 
     /// <summary>A component on an inactive object, so the test can set its scene data before its creation hook.</summary>

@@ -54,7 +54,7 @@ internal sealed class GameManagerFixture : IDisposable
         obj.SetActive(false);
         var manager = obj.AddComponent<GameManager>();
         manager.playerTemplate = GameTemplates.Current.Get(PlayerTemplates.Player);
-        manager.cameraTemplate = GameTemplates.Current.Get(LevelTemplates.LevelCamera);
+        manager.cameraTemplate = GameTemplates.Current.Get(CameraTemplates.LevelCamera);
         manager.startPosition = sceneStartPosition ?? Vector3.Zero;
         obj.SetActive(true);
         Rt.Make("PlayerEventListener").AddComponent<PlayerEventListener>().eventResponse.Add(manager, nameof(GameManager.OnPlayerEvent));

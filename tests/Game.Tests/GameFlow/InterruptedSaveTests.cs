@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Game.Tests.Foundation.Support;
-using Kolvane.Engine.Core;
 
 namespace Game.Tests.GameFlow;
 
@@ -49,14 +48,17 @@ public class InterruptedSaveTests
         return save;
     }
 
-    /// <summary>The game's executable with its hidden save-loop flag, told where to save through the environment.</summary>
+    /// <summary>This test assembly as a program, saving over and over into the folder.</summary>
     private static Process StartSaveLoop(string dataFolder)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Moonblade.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(game);
-        start.ArgumentList.Add(SaveLoopProbe.Flag);
-        start.Environment[DataFolder.EnvironmentVariable] = dataFolder;
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(SaveLoopProbe).Assembly.Location);
+        start.ArgumentList.Add(SaveLoopProbe.Name);
+        start.ArgumentList.Add(dataFolder);
         return Process.Start(start)!;
     }
 }

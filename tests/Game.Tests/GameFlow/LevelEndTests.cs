@@ -15,7 +15,7 @@ public class LevelEndTests
         rt.WriteAsset("GameData", $"{{\"currentModeLevel\":[{unlocked}],\"skillLevels\":[0,0,0,0,0,0,0]}}");
         rt.WriteAsset("PlayerEvent", "{}");
         GameLayers.Configure(rt.Runtime);
-        SceneObject gate = GameTemplates.Current.Get(LevelTemplates.LevelEnd).Clone(Vector3.Zero, Quaternion.Identity);
+        SceneObject gate = GameTemplates.Current.Get(LevelEndKind.Template).Clone(Vector3.Zero, Quaternion.Identity);
         var end = gate.GetComponent<LevelEnd>()!;
         end.currentLevel = currentLevel;
         gate.SetActive(true);

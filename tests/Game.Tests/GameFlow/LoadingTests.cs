@@ -10,7 +10,7 @@ public class LoadingTests
     {
         using var level = new GameManagerFixture(extraScenes: []);
         EngineRuntime rt = level.Rt.Runtime;
-        Moonblade.Content.Loading.LoadingScene.Register(rt);
+        LoadingScene.Register(rt);
         rt.Scenes.Register("Level 02", SlowScene);
         level.Data.sceneToLoad = "Level 02";
 

@@ -57,7 +57,7 @@ public class PickupTests
     public void A_placed_coin_is_taken_at_once_for_one_gold_and_a_floating_one()
     {
         using var f = new Fixture();
-        SceneObject coin = f.Place(LevelTemplates.Coin, new Vector2(10f, 3f));
+        SceneObject coin = f.Place(CoinKind.Placed, new Vector2(10f, 3f));
         f.Level.Rt.Tick();
         f.Touch(new Vector2(10f, 3f));
 
@@ -78,7 +78,7 @@ public class PickupTests
         floor.AddComponent<BoxCollider>().Size = new Vector2(40f, 1f);
 
         var pool = PoolManager.Instance!;
-        var coin = (Coin)pool.UseObject(GameTemplates.Current.Get<Coin>(LevelTemplates.DropCoin), new Vector3(20f, 3f, 0f), Quaternion.Identity, true);
+        var coin = (Coin)pool.UseObject(GameTemplates.Current.Get<Coin>(CoinKind.Dropped), new Vector3(20f, 3f, 0f), Quaternion.Identity, true);
         Assert.True(coin.GetComponent<Body2D>()!.Velocity.Y >= 4f);
         Assert.False(coin.IsCollectable);
 
@@ -93,7 +93,7 @@ public class PickupTests
     public void A_chest_opens_for_the_treasure_gold_and_goes_a_moment_later()
     {
         using var f = new Fixture();
-        SceneObject chest = f.Place(LevelTemplates.TreasurePickup, new Vector2(12f, 0f));
+        SceneObject chest = f.Place(TreasurePickupKind.Template, new Vector2(12f, 0f));
         f.Touch(new Vector2(12f, 0.5f));
 
         Assert.Equal([PlayerEventType.TreasurePick], f.Events);
@@ -111,8 +111,8 @@ public class PickupTests
     public void After_a_death_the_hourglass_is_back_but_a_taken_star_pack_is_not()
     {
         using var f = new Fixture();
-        SceneObject hourglass = f.Place(LevelTemplates.HourglassPickup, new Vector2(14f, 2f));
-        SceneObject stars = f.Place(LevelTemplates.StarPickup, new Vector2(18f, 2f));
+        SceneObject hourglass = f.Place(HourglassPickupKind.Template, new Vector2(14f, 2f));
+        SceneObject stars = f.Place(StarPickupKind.Template, new Vector2(18f, 2f));
         int starCount = f.Level.Data.StarCount;
         f.Level.Rt.Tick();
 
@@ -132,7 +132,7 @@ public class PickupTests
     public void Pickups_ignore_anything_but_the_player()
     {
         using var f = new Fixture();
-        f.Place(LevelTemplates.Coin, new Vector2(10f, 3f));
+        f.Place(CoinKind.Placed, new Vector2(10f, 3f));
         f.Toucher.Tag = "Untagged";
         f.Touch(new Vector2(10f, 3f));
         Assert.Empty(f.Events);
@@ -142,8 +142,8 @@ public class PickupTests
     public void A_checkpoint_moves_the_respawn_point_once_and_lights_up()
     {
         using var f = new Fixture();
-        SceneObject first = f.Place(LevelTemplates.CheckPoint, new Vector2(30f, 0f));
-        SceneObject second = f.Place(LevelTemplates.CheckPoint, new Vector2(60f, 0f));
+        SceneObject first = f.Place(CheckPointKind.Template, new Vector2(30f, 0f));
+        SceneObject second = f.Place(CheckPointKind.Template, new Vector2(60f, 0f));
         Assert.False(first.GetComponentInChildren<PointLight2D>(includeInactive: true)!.SceneObject.ActiveInHierarchy);
 
         f.Touch(new Vector2(30f, 1f));

@@ -21,7 +21,7 @@ public sealed class RunSaveTests : IDisposable
 
     private EngineRuntime Game()
     {
-        var runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = RepoPaths.Assets, DataFolder = dataFolder });
+        var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = dataFolder });
         Moonblade.GameSetup.Configure(runtime);
         return runtime;
     }
@@ -75,7 +75,7 @@ public sealed class RunSaveTests : IDisposable
     [Fact]
     public void The_shared_progress_is_never_written_by_a_run_that_did_not_read_the_save()
     {
-        using var runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = RepoPaths.Assets, DataFolder = dataFolder });
+        using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = dataFolder });
         GameData.Instance!.GoldCount = 253;
 
         SaveBinary.SaveGameData(GameData.Instance);

@@ -38,8 +38,8 @@ public class SoundManagerTests
         obj.AddComponent<AudioSource>();
         var manager = obj.AddComponent<SoundManager>();
         rt.Tick();
-        manager.PlayAudio(SoundLibrary.Shared.Coin, 0.6f);
-        manager.PlayAudio(SoundLibrary.Shared.Checkpoint, 1f);
+        manager.PlayAudio(CoinSound.Recipe.Clip, 0.6f);
+        manager.PlayAudio(CheckpointSound.Recipe.Clip, 1f);
         manager.PlayAudio(null, 1f);
         Assert.Equal(2, Sounds.System.PlayingVoiceCount);
     }

@@ -14,7 +14,7 @@ public partial class LevelCatalogueTests
     {
         var readme = ReadmeTables();
 
-        var expected = LevelCatalogue.Classes.ToDictionary(c => c.Name, c => (LevelCatalogue.ShapeName(c.Shape), Rows(c.Properties)));
+        var expected = LevelCatalogue.Kinds.ToDictionary(c => c.ClassName, c => (LevelCatalogue.ShapeName(c.Shape), Rows(c.Properties)));
         var documented = readme.Where(s => s.Key != MapSection).ToDictionary(s => s.Key, s => (s.Value.Shape, s.Value.Rows));
 
         Assert.Equal(expected.Keys.Order(), documented.Keys.Order());
@@ -62,9 +62,7 @@ public partial class LevelCatalogueTests
     public void Left_out_values_fall_back_to_the_catalogue_and_required_ones_are_read()
     {
         var chain = ReadObject("""{"class":"ChainPlatform","point":true,"properties":[{"name":"chainLength","type":"float","value":6.5}]}""");
-        var entry = LevelCatalogue.Find("ChainPlatform")!;
-
-        Assert.Equal((6.5f, 3f, 0f), (entry.GetFloat(chain, "chainLength"), entry.GetFloat(chain, "width"), entry.GetFloat(chain, "swingAngle")));
+        Assert.Equal((6.5f, 3f, 0f), (ChainPlatformKind.ChainLength.Read(chain), ChainPlatformKind.Width.Read(chain), ChainPlatformKind.SwingAngle.Read(chain)));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ internal sealed class LevelGrid
         for (int x = 0; x < map.Width; x++)
             for (int y = 0; y < map.Height; y++)
                 if (ground?.GetTile(x, map.Height - 1 - y) is { IsEmpty: false } gid)
-                    cells[x, y] = LevelPreview.TileOf(map, gid)?.Class;
+                    cells[x, y] = LevelTiles.TileOf(map, gid)?.Class;
         Objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)?.Objects ?? [];
         foreach (var block in OfClass("NonTilePlatform"))
         {

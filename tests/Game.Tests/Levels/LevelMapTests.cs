@@ -45,7 +45,7 @@ public class LevelMapTests
                 {
                     var gid = layer.GetTile(column, row);
                     if (gid.IsEmpty) continue;
-                    var tile = LevelPreview.TileOf(map, gid);
+                    var tile = LevelTiles.TileOf(map, gid);
                     if (tile is null) wrong.Add($"{layer.Name} ({column}, {row}): gid {gid.Id} is not in the tileset");
                     else if (ground == (tile.Class == TileClass.Decoration))
                         wrong.Add($"{layer.Name} ({column}, {row}): {tile.Name}");
@@ -58,7 +58,7 @@ public class LevelMapTests
 
     private static bool TerrainAt(TiledMap map, int column, int row) =>
         map.FindLayer<TiledTileLayer>(LevelCatalogue.GroundLayer) is { } ground
-        && LevelPreview.TileOf(map, ground.GetTile(column, row))?.Class == TileClass.Terrain;
+        && LevelTiles.TileOf(map, ground.GetTile(column, row))?.Class == TileClass.Terrain;
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -153,13 +153,12 @@ public class LevelMapTests
     public void Moving_decks_never_pass_through_terrain(string name)
     {
         var grid = new LevelGrid(LevelFiles.Read(name));
-        var entry = LevelCatalogue.Find("MovingPlatform")!;
         var hits = new List<string>();
         foreach (var platform in grid.OfClass("MovingPlatform"))
         {
-            float width = entry.GetFloat(platform, "width"), height = entry.GetFloat(platform, "height");
+            float width = MovingPlatformKind.Width.Read(platform), height = MovingPlatformKind.Height.Read(platform);
             var points = grid.World.Points(platform);
-            bool loops = entry.GetString(platform, "mode") == "Loop";
+            bool loops = MovingPlatformKind.Mode.Read(platform) == PlatformMode.Loop;
             for (int i = 0; i + 1 < points.Length + (loops ? 1 : 0); i++)
             {
                 Vector2 from = points[i], to = points[(i + 1) % points.Length];

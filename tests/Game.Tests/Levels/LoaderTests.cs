@@ -71,7 +71,7 @@ public class LoaderTests
     public void The_levels_come_first_in_build_order_and_the_run_has_its_save_before_any_scene()
     {
         using var maps = new LoaderMaps(); // its folder holds this run's data
-        using var runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = Game.Tests.Support.RepoPaths.Assets, DataFolder = maps.Folder });
+        using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = Game.Tests.Support.RepoPaths.Assets, DataFolder = maps.Folder });
         Moonblade.GameSetup.Configure(runtime);
         var names = runtime.Scenes.Definitions.Select(d => d.Name).ToList();
         Assert.Equal(["Level 01", "Level 02", "Sandbox", "Loading"], names.Take(4));
@@ -153,9 +153,47 @@ public class LoaderTests
     private static TilemapRenderer GroundTiles(Scene scene) =>
         scene.FindFirst<TileGridCollider>()!.SceneObject.GetComponent<TilemapRenderer>()!;
 
-    [Fact]
-    public void Every_class_of_the_catalogue_has_a_factory()
+    public static TheoryData<string> Kinds => new(LevelCatalogue.Kinds.Select(k => k.ClassName));
+
+    // An object of the kind, of its shape and with a value in range for each required property, joins the scene
+    // without an error, beside what the same map builds without it.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_places_an_object_made_to_its_catalogue_entry(string className)
     {
-        Assert.Equal(LevelCatalogue.Classes.Select(c => c.Name).Order(), LevelObjectFactories.ByClass.Keys.Order());
+        LevelObjectKind kind = LevelCatalogue.Find(className)!;
+        using var maps = new LoaderMaps();
+        string start = kind.OnePerMap ? "" : LoaderMaps.PlayerStart + ",";
+        string with = maps.Write("With.tmj", Floor, start + ObjectOf(kind));
+        string without = maps.Write("Without.tmj", Floor, kind.OnePerMap ? ObjectOf(kind) : LoaderMaps.PlayerStart);
+        Assert.Empty(LevelCatalogue.ObjectProblems(TiledMapReader.ReadFile(with).FindLayer<TiledObjectLayer>("Objects")!.Objects[^1]));
+
+        using var rt = Runtime();
+        Assert.True(Load(rt, with));
+        rt.Tick();
+        Assert.Empty(rt.Lines(LogLevel.Error));
+        int placed = rt.Runtime.Scenes.Active!.Roots.Count;
+        if (kind.OnePerMap) return; // the map without it would not load
+        Assert.True(Load(rt, without));
+        Assert.True(placed > rt.Runtime.Scenes.Active!.Roots.Count, $"{className} added nothing to the scene");
     }
+
+    private static string ObjectOf(LevelObjectKind kind)
+    {
+        string shape = kind.Shape switch
+        {
+            TiledObjectShape.Point => "\"point\":true",
+            TiledObjectShape.Polyline => "\"polyline\":[{\"x\":0,\"y\":0},{\"x\":64,\"y\":0}]",
+            _ => "\"width\":64,\"height\":64",
+        };
+        var properties = kind.Properties.Where(p => p.Required).Select(p => $$"""{"name":"{{p.Name}}","type":"{{TiledProperty.NameOf(p.Type)}}","value":{{ValueOf(p)}}}""");
+        return $$"""{"id":2,"name":"","class":"{{kind.ClassName}}","x":64,"y":32,"rotation":0,"visible":true,{{shape}},"properties":[{{string.Join(",", properties)}}]}""";
+    }
+
+    private static string ValueOf(LevelProperty property) => property.Type switch
+    {
+        TiledPropertyType.Float or TiledPropertyType.Int => (property.Min ?? 1f).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        TiledPropertyType.Bool => "true",
+        _ => $"\"{property.Choices?[0] ?? "text"}\"",
+    };
 }

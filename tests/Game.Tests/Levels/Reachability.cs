@@ -81,10 +81,9 @@ internal sealed class Reachability
     // A rider can be anywhere the deck's top passes, so every cell on it along the path is a place.
     private void AddPlatformDecks(Moonblade.Content.Tiled.TiledObject platform)
     {
-        var entry = LevelCatalogue.Find("MovingPlatform")!;
-        float halfWidth = entry.GetFloat(platform, "width") / 2f;
+        float halfWidth = MovingPlatformKind.Width.Read(platform) / 2f;
         var points = grid.World.Points(platform);
-        bool loops = entry.GetString(platform, "mode") == "Loop";
+        bool loops = MovingPlatformKind.Mode.Read(platform) == PlatformMode.Loop;
         for (int i = 0; i + 1 < points.Length + (loops ? 1 : 0); i++)
         {
             Vector2 from = points[i], to = points[(i + 1) % points.Length];
@@ -95,9 +94,8 @@ internal sealed class Reachability
 
     private void AddChainBoard(Moonblade.Content.Tiled.TiledObject chain)
     {
-        var entry = LevelCatalogue.Find("ChainPlatform")!;
         var anchor = grid.Position(chain);
-        AddDeck(anchor - new Vector2(0f, entry.GetFloat(chain, "chainLength")), entry.GetFloat(chain, "width") / 2f);
+        AddDeck(anchor - new Vector2(0f, ChainPlatformKind.ChainLength.Read(chain)), ChainPlatformKind.Width.Read(chain) / 2f);
     }
 
     private void AddDeck(Vector2 topCentre, float halfWidth)

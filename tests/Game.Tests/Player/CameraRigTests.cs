@@ -13,11 +13,11 @@ public class CameraRigTests
 
         public Fixture()
         {
-            Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
+            Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
             Runtime.Scenes.Register("Test", static _ => { });
             Runtime.Scenes.LoadNow("Test");
             Target = Runtime.Scenes.Active!.CreateObject("Target").Transform;
-            Rig = GameTemplates.Current.Get(PlayerTemplates.CameraRig).Clone(Vector3.Zero, Quaternion.Identity).GetComponent<CameraRig>()!;
+            Rig = GameTemplates.Current.Get(CameraTemplates.CameraRig).Clone(Vector3.Zero, Quaternion.Identity).GetComponent<CameraRig>()!;
             Rig.SceneObject.SetActive(true);
             Rig.Target = Target;
             Tick(1);

@@ -19,7 +19,7 @@ public class Controller2DTests
 
         public Fixture(Vector2 feet)
         {
-            Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, AssetsFolder = folder });
+            Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = folder, AssetsFolder = folder });
             GameLayers.Configure(Runtime);
             Runtime.Scenes.Register("Test", static _ => { });
             Runtime.Scenes.LoadNow("Test");

@@ -16,7 +16,7 @@ public sealed class JoystickFixture : IDisposable
 
     public JoystickFixture(bool raw = false, bool centre = false, bool faded = false)
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = dataFolder, AssetsFolder = Path.Combine(dataFolder, "assets") });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = dataFolder, AssetsFolder = Path.Combine(dataFolder, "assets") });
         Runtime.Scenes.Register("Stick", _ => { });
         Runtime.Scenes.LoadNow("Stick");
         UICanvas canvas = UIFactory.Canvas(Runtime.Scenes.Active!);

@@ -66,7 +66,7 @@ public class PlatformTemplateTests
         PlatformController deck = copy.GetComponentInChildren<PlatformController>()!;
         f.Step(10);
 
-        Assert.Equal(10f + 10 * PlatformTemplates.DefaultSpeed * f.StepLength, deck.Transform.Position.X, Tolerance);
+        Assert.Equal(10f + 10 * MovingPlatformKind.MaxSpeed * f.StepLength, deck.Transform.Position.X, Tolerance);
         Assert.Equal(5f, deck.Transform.Position.Y, Tolerance);
     }
 

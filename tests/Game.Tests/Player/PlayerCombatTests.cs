@@ -3,25 +3,15 @@ using Kolvane.Core;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Events;
-using Moonblade.Content.PlayerScenes;
 
 namespace Game.Tests.Player;
 
 public class PlayerCombatTests
 {
-    private static readonly string[] Flat =
-    [
-        "....................",
-        "....................",
-        "....................",
-        "####################",
-        "####################",
-    ];
-
     [Fact]
     public void Quick_strikes_climb_the_combo_to_four_and_a_pause_past_the_delay_starts_it_over()
     {
-        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f));
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f));
         s.Settle();
         var steps = new List<int>();
         for (int i = 0; i < 5; i++)
@@ -46,7 +36,7 @@ public class PlayerCombatTests
     [InlineData(5)]
     public void At_sixty_frames_a_second_a_strike_is_never_lost_whichever_frame_it_lands_in(int phase)
     {
-        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f)) { FrameTime = 1f / 60f };
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f)) { FrameTime = 1f / 60f };
         s.Settle();
         s.Tick(phase); // six frames hold five physics steps: one of them has none
         s.Press("Fire1");
@@ -54,10 +44,32 @@ public class PlayerCombatTests
         Assert.Equal(1, s.Controller._attackCount);
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(50f)] // one frame per physics step: the third clip ends exactly on a frame
+    [InlineData(60f)]
+    [InlineData(75f)]
+    [InlineData(144f)]
+    public void After_the_third_blow_ends_the_combo_starts_over_at_any_frame_rate(float framesPerSecond)
+    {
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f)) { FrameTime = 1f / framesPerSecond };
+        s.Settle();
+        var blows = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            s.Press("Fire1");
+            s.Until(() => !s.Animator.IsInState(NinjaAnimator.Idle), 0.1f, $"blow {i + 1} starting"); // the next physics step takes the press
+            blows.Add(s.Controller._attackCount);
+            Assert.True(s.Animator.IsInState(NinjaAnimator.AttackState(s.Controller._attackCount)), $"blow {i + 1} shows {s.Animator.CurrentState.Name}");
+            s.Until(() => s.Animator.IsInState(NinjaAnimator.Idle), what: $"blow {i + 1} ending");
+        }
+        Assert.Equal([1, 2, 3, 1, 2], blows);
+    }
+
     [Fact]
     public void A_strike_within_the_delay_continues_the_combo_and_the_animator_follows_it()
     {
-        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f));
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f));
         s.Settle();
         s.Press("Fire1");
         Assert.True(s.Animator.IsInState(NinjaAnimator.AttackState(1)));
@@ -72,7 +84,7 @@ public class PlayerCombatTests
     [InlineData(0f, 4f)]    // in the air
     public void A_strike_is_refused_while_running_or_in_the_air(float run, float lift)
     {
-        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f));
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f));
         s.Settle();
         s.Hold(run);
         s.Tick(5);
@@ -86,7 +98,7 @@ public class PlayerCombatTests
     [InlineData(-1f)]
     public void A_throw_without_stars_waits_and_goes_off_when_one_is_collected(float facing)
     {
-        using var s = new PlayerScenario(Flat, new Vector2(8f, 3f));
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(8f, 3f));
         var raised = new List<PlayerEventType>();
         PlayerEvent.Instance!.OnRaise += raised.Add;
         s.Data.StarCount = 0;
@@ -117,7 +129,7 @@ public class PlayerCombatTests
     [Fact]
     public void Death_raises_die_once_and_the_body_then_ignores_the_stick()
     {
-        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f));
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f));
         var raised = new List<PlayerEventType>();
         PlayerEvent.Instance!.OnRaise += raised.Add;
         s.Settle();
@@ -145,10 +157,10 @@ public class PlayerCombatTests
     {
         Health? dummy = null;
         CameraRig? rig = null;
-        using var s = new PlayerScenario(Flat, new Vector2(5f, 3f), scene =>
+        using var s = new PlayerScenario(PlayerScenario.FlatGround, new Vector2(5f, 3f), scene =>
         {
-            dummy = TileSketch.Place(scene, GameTemplates.Current.Get(PlayerTemplates.TrainingDummy), new Vector2(6f, 3f)).GetComponent<Health>();
-            rig = TileSketch.Place(scene, GameTemplates.Current.Get(PlayerTemplates.CameraRig), new Vector2(5f, 5f)).GetComponent<CameraRig>();
+            dummy = TileSketch.Place(scene, GameTemplates.Current.Get(TrainingDummyKind.Template), new Vector2(6f, 3f)).GetComponent<Health>();
+            rig = TileSketch.Place(scene, GameTemplates.Current.Get(CameraTemplates.CameraRig), new Vector2(5f, 5f)).GetComponent<CameraRig>();
         });
         rig!.Target = s.Object.Transform;
         s.Settle();

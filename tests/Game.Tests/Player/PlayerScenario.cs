@@ -2,25 +2,35 @@ using System.Numerics;
 using Game.Tests.Support;
 using Kolvane.Engine.Animation;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Input;
 using Kolvane.Engine.Physics;
-using Moonblade.Content.PlayerScenes;
 
 namespace Game.Tests.Player;
 
 /// <summary>
 /// The real "Player" template on a small tile map drawn as text (see <see cref="TileSketch"/>), in a headless
-/// runtime with the game's layers, assets and a pool, driven by scripted axes and button presses. A frame lasts one
-/// physics step: the controller forgets a button press in the next frame, so a frame without a step would lose it.
+/// runtime with the game's layers, assets and a pool, driven by scripted axes and button presses, or by keys on a
+/// <see cref="Keyboard"/> as the window backend reports them. A frame lasts one physics step unless a test sets its own.
 /// </summary>
 internal sealed class PlayerScenario : IDisposable
 {
     public const float Frame = 0.02f;
 
+    /// <summary>Twenty tiles of level ground two rows deep, with room above to jump.</summary>
+    public static readonly string[] FlatGround =
+    [
+        "....................",
+        "....................",
+        "....................",
+        "####################",
+        "####################",
+    ];
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "moonblade-player-tests", Guid.NewGuid().ToString("N"));
 
     public PlayerScenario(string[] rows, Vector2 feet, Action<Scene>? furnish = null)
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = folder, AssetsFolder = RepoPaths.Assets });
         GameLayers.Configure(Runtime);
         Runtime.Scenes.Register("Scenario", scene =>
         {
@@ -80,9 +90,54 @@ internal sealed class PlayerScenario : IDisposable
 
     public void Settle() => Until(() => Controller.isHittingGround, what: "landing");
 
+    /// <summary>Keys held and tapped as the window backend reports them; attached on first use.</summary>
+    public TestKeyboard Keyboard => keyboard ??= AttachKeyboard();
+
+    private TestKeyboard? keyboard;
+
+    private TestKeyboard AttachKeyboard()
+    {
+        var k = new TestKeyboard();
+        Runtime.Input.Device = k;
+        return k;
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+}
+
+/// <summary>A keyboard: keys go down and up between polls, and the next poll reports what happened.</summary>
+internal sealed class TestKeyboard : IInputDevice
+{
+    private DeviceState next;
+
+    public void Down(Key key)
+    {
+        next.SetKey(key, true);
+        next.PressKey(key);
+    }
+
+    public void Up(Key key)
+    {
+        next.SetKey(key, false);
+        next.ReleaseKey(key);
+    }
+
+    /// <summary>Down and up again before the next poll: quicker than a frame.</summary>
+    public void Tap(Key key)
+    {
+        Down(key);
+        Up(key);
+    }
+
+    public void Poll(ref DeviceState state)
+    {
+        state.KeysHeld = next.KeysHeld;
+        state.KeysPressed |= next.KeysPressed;
+        state.KeysReleased |= next.KeysReleased;
+        next.KeysPressed = next.KeysReleased = 0;
     }
 }

@@ -54,7 +54,7 @@ public class HudTests
     public void The_countdown_shows_whole_seconds_and_ticks_once_on_each_of_5_to_0()
     {
         using var f = new LevelScreensFixture();
-        AudioClipCounter ticks = new(f, SoundLibrary.Shared.CountdownTick);
+        AudioClipCounter ticks = new(f, ScreenSounds.CountdownTick.Clip);
         f.Level.Countdown = 12;
         f.Tick();
         Assert.Equal("12", f.Hud.countdownText!.Text);

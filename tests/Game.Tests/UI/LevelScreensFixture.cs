@@ -5,6 +5,7 @@ using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Tweening;
 using Kolvane.Events;
+using Moonblade.Content.Levels;
 
 namespace Game.Tests.UI;
 

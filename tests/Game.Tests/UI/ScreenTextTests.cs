@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Game.Tests.Foundation.Support;
 using Game.Tests.Support;
@@ -26,14 +27,15 @@ public class ScreenTextTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Turkish, 1)]
-    [InlineData(SystemLanguage.Spanish, 2)]
-    [InlineData(SystemLanguage.Japanese, 3)]
-    [InlineData(SystemLanguage.English, 0)]
-    [InlineData(SystemLanguage.Other, 0)]
-    public void The_system_language_picks_its_number_and_any_other_English(SystemLanguage system, int number)
+    [InlineData("tr-TR", 1)]
+    [InlineData("es-MX", 2)]
+    [InlineData("ja-JP", 3)]
+    [InlineData("en-GB", 0)]
+    [InlineData("de-DE", 0)]
+    [InlineData("", 0)]
+    public void The_system_language_picks_its_number_and_any_other_English(string culture, int number)
     {
-        Assert.Equal(number, UILanguage.FromSystem(system));
+        Assert.Equal(number, UILanguage.FromSystem(CultureInfo.GetCultureInfo(culture)));
     }
 
     [Fact]
@@ -44,7 +46,7 @@ public class ScreenTextTests
         Assert.Equal(2, UILanguage.ChosenNumber());
 
         Prefs.SetInt(UILanguage.PreferenceKey, 9);
-        Assert.Equal(UILanguage.FromSystem(PlatformInfo.SystemLanguage), UILanguage.ChosenNumber());
+        Assert.Equal(UILanguage.FromSystem(PlatformInfo.SystemUICulture), UILanguage.ChosenNumber());
         Assert.Contains(g.Lines(LogLevel.Warning), l => l.Contains("language number 9"));
     }
 

@@ -43,7 +43,7 @@ public class WidgetTests
         obj.SetActive(false);
         CoinViewer viewer = obj.AddComponent<CoinViewer>();
         viewer.goldText = UIFactory.Text(obj, "Text", "");
-        viewer.audioClip = SoundLibrary.Shared.Coin;
+        viewer.audioClip = CoinSound.Recipe.Clip;
         obj.SetActive(true);
         return viewer;
     }

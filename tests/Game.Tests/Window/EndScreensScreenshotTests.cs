@@ -99,7 +99,7 @@ public class EndScreensScreenshotTests
     // The run reads the save before its first scene, so a save in the run's data folder sets the clock of the whole run.
     private static void SaveWithAOneSecondClock(string dataDir)
     {
-        using var runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = RepoPaths.Assets, DataFolder = dataDir });
+        using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = dataDir });
         SaveSystem.StartRun(runtime);
         GameData data = GameData.Instance!;
         GameDataJson.Apply("""{ "countdownTime": 1 }""", data);

@@ -7,19 +7,18 @@ namespace Game.Tests.Window;
 public class KeyboardTests
 {
     [DisplayFact(needsXdotool: true)]
-    public void A_space_key_pressed_with_xdotool_in_the_open_window_is_seen_as_jump()
+    public void A_space_key_tapped_quicker_than_a_frame_in_the_open_window_is_seen_as_jump()
     {
         // The ordinary windowed run: it plays until closed, so the test ends it once the key has been seen.
         using GameRun run = GameRun.Start(false, "--scene", "Showcase");
         FocusGameWindow(run);
 
-        // A press and release within one frame can be lost: hold each press for a few frames, and repeat until seen.
+        // Down and up at once, both between two polls: the backend keeps the key events, so the tap still counts.
+        // Repeated only because the window may take a moment to take the focus.
         var watch = Stopwatch.StartNew();
         while (!run.Output.Contains("Showcase: Jump went down") && watch.Elapsed < TimeSpan.FromSeconds(20) && !HasExited(run))
         {
-            Xdotool("keydown", "space");
-            Thread.Sleep(45);
-            Xdotool("keyup", "space");
+            Xdotool("key", "space");
             Thread.Sleep(200);
         }
 

@@ -1,6 +1,5 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
-using Moonblade.Content.UIShowcase;
 
 namespace Game.Tests.Window;
 

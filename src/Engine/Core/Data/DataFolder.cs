@@ -3,16 +3,13 @@ namespace Kolvane.Engine.Core;
 /// <summary>The per-user folder for saves, preferences and logs.</summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "MOONBLADE_DATA_DIR";
-    private const string GameFolder = "Moonblade";
-
-    /// <summary>The command-line override wins, then the environment variable, then the platform's usual place.</summary>
-    public static string Resolve(string? commandLineOverride = null)
+    /// <summary>The command-line override wins, then the app's environment variable, then the platform's usual place.</summary>
+    public static string Resolve(AppIdentity app, string? commandLineOverride = null)
     {
         if (!string.IsNullOrWhiteSpace(commandLineOverride)) return Path.GetFullPath(commandLineOverride);
-        string? env = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        string? env = app.DataFolderVariable is { } name ? Environment.GetEnvironmentVariable(name) : null;
         if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
-        return Path.Combine(PlatformBase(), GameFolder);
+        return Path.Combine(PlatformBase(), app.DataFolderName);
     }
 
     private static string PlatformBase()

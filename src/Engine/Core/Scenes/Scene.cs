@@ -5,11 +5,14 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(EngineRuntime runtime, string name, int buildIndex)
     {
+        Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
     }
+
+    internal EngineRuntime Runtime { get; }
 
     public string Name { get; }
     public int BuildIndex { get; }
@@ -28,10 +31,8 @@ public sealed class Scene
     /// <summary>Moves a detached object (or another scene's root) to this scene's root.</summary>
     public void Add(SceneObject obj) => obj.JoinSceneAsRoot(this);
 
-    internal void AddRootInternal(SceneObject obj)
-    {
-        if (!roots.Contains(obj)) roots.Add(obj);
-    }
+    /// <summary>Callers take the object out of any root list first, so no search is needed: adding many objects stays linear.</summary>
+    internal void AddRootInternal(SceneObject obj) => roots.Add(obj);
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
 

@@ -109,7 +109,7 @@ public sealed class SceneManager
         {
             if (op.Steps is null)
             {
-                op.Scene = new Scene(op.Definition.Name, op.Definition.BuildIndex);
+                op.Scene = new Scene(runtime, op.Definition.Name, op.Definition.BuildIndex);
                 op.Steps = op.Definition.Build(op.Scene).GetEnumerator();
             }
             if (op.Steps.MoveNext())
@@ -133,7 +133,7 @@ public sealed class SceneManager
 
     private bool BuildAndSwap(SceneDefinition def)
     {
-        var scene = new Scene(def.Name, def.BuildIndex);
+        var scene = new Scene(runtime, def.Name, def.BuildIndex);
         try
         {
             foreach (float _ in def.Build(scene)) { }

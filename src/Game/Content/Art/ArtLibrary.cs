@@ -1,3 +1,5 @@
+using Moonblade.Content.Levels;
+
 /// <summary>Paints every sprite of the game, grouped by subject.</summary>
 public static class ArtLibrary
 {

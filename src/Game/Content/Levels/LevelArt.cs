@@ -20,16 +20,8 @@ public static class LevelArt
         Still(obj, set, animation, order);
         var animator = obj.AddComponent<Animator>();
         var controller = new AnimationController(animation);
-        controller.AddState(animation, Clip(set, animation));
+        controller.AddState(animation, PaintedClips.Clip(set, animation));
         animator.Controller = controller;
         return animator;
-    }
-
-    public static AnimationClip Clip(string set, string animation)
-    {
-        PaintedAnimation painted = GameArt.Shared.Animation(set, animation);
-        IReadOnlyList<Sprite> frames = GameArt.Shared.Frames(set, animation);
-        float fps = painted.FramesPerSecond > 0f ? painted.FramesPerSecond : 1f;
-        return new AnimationClip(animation, [.. frames], fps, painted.Loop);
     }
 }

@@ -1,19 +1,18 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Physics;
 using Moonblade.Content.Tiled;
 
 namespace Moonblade.Content.Levels;
 
-// One map object on its way into the scene, with its world positions and the catalogue's view of its properties.
+// One map object on its way into the scene, with its world positions and its values as its kind reads them.
 public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObjectLayer layer, TiledCoordinates world)
 {
     public Scene Scene { get; } = scene;
     public TiledObject Object { get; } = obj;
-    public LevelObjectClass Class { get; } = LevelCatalogue.Find(obj.Class)!;
+    public LevelObjectKind Kind { get; } = LevelCatalogue.Find(obj.Class)!;
 
-    public float Float(string property) => Class.GetFloat(Object, property);
-    public string String(string property) => Class.GetString(Object, property);
-    public int RequireInt(string property) => Object.Properties.RequireInt(property);
+    public T Get<T>(LevelProperty<T> property) => property.Read(Object);
 
     // A point object's place.
     public Vector2 Point => world.Origin(Object, layer);
@@ -39,6 +38,16 @@ public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObje
     {
         SceneObject copy = LevelSpawn.Place(Scene, GameTemplates.Current.Get(template), at);
         copy.Name = Object.Name.Length > 0 ? Object.Name : $"{Object.Class} {Object.Id}";
+        return copy;
+    }
+
+    // A copy of a template standing at the rectangle's bottom centre, with the rectangle as its trigger.
+    public SceneObject PlaceOnTriggerArea(string template)
+    {
+        SceneObject copy = Place(template, Foot);
+        var trigger = copy.GetComponent<BoxCollider>()!;
+        trigger.Size = Size;
+        trigger.Offset = new Vector2(0f, Size.Y / 2f);
         return copy;
     }
 }

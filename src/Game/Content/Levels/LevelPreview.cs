@@ -14,23 +14,6 @@ public static class LevelPreview
     private static readonly Color32 Unknown = Color32.FromHex("#ff00ff");
     private static readonly Color32 LabelBack = new(10, 10, 20, 200);
     private static readonly Color32 Ruler = new(255, 255, 255, 40);
-    private static readonly Color32 Outline = Color32.FromHex("#101018");
-
-    private static readonly Dictionary<string, Color32> ClassColours = new()
-    {
-        ["PlayerStart"] = Color32.FromHex("#40ff60"),
-        ["CheckPoint"] = Color32.FromHex("#ffb030"),
-        ["Coin"] = Color32.FromHex("#ffe040"),
-        ["StarPickup"] = Color32.FromHex("#60d0ff"),
-        ["TreasurePickup"] = Color32.FromHex("#d07030"),
-        ["HourglassPickup"] = Color32.FromHex("#f0f0a0"),
-        ["LevelEnd"] = Color32.FromHex("#c060ff"),
-        ["MovingPlatform"] = Color32.FromHex("#40e0c0"),
-        ["ChainPlatform"] = Color32.FromHex("#a0a0b0"),
-        ["NonTilePlatform"] = Color32.FromHex("#a07850"),
-        ["TutorialTip"] = Color32.FromHex("#ffffff"),
-        ["TrainingDummy"] = Color32.FromHex("#ff5050"),
-    };
 
     public static void Save(TiledMap map, string path) => PngEncoder.Save(Render(map), path);
 
@@ -59,121 +42,29 @@ public static class LevelPreview
             {
                 var gid = layer.GetTile(column, row);
                 if (gid.IsEmpty) continue;
-                var tile = TileOf(map, gid);
+                var tile = LevelTiles.TileOf(map, gid);
                 if (tile is null)
                 {
                     canvas.FillRect(column * Tile, row * Tile, Tile, Tile, Unknown);
                     continue;
                 }
                 var picture = tile.Terrain is { } kind
-                    ? tiles.Terrain(kind, NeighboursOf(map, layer, column, row, tile.Id))
+                    ? tiles.Terrain(kind, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id))
                     : tiles.Plain(tile);
                 canvas.Blit(picture, column * Tile, row * Tile, flipX: gid.Flip.HasFlag(TileFlip.Horizontal));
             }
     }
 
-    internal static TileEntry? TileOf(TiledMap map, TileGid gid) =>
-        map.TryResolve(gid, out var tileset, out int localId) && tileset.Name == TilesetLayout.Name
-            ? TilesetLayout.Find(localId)
-            : null;
-
-    // Terrain joins only with the same terrain; the map's border counts as more of it, so edges stay closed.
-    private static NeighbourMask NeighboursOf(TiledMap map, TiledTileLayer layer, int column, int row, int id)
-    {
-        bool Same(int c, int r) =>
-            c < 0 || r < 0 || c >= map.Width || r >= map.Height || TileOf(map, layer.GetTile(c, r))?.Id == id;
-        var mask = NeighbourMask.None;
-        if (Same(column, row - 1)) mask |= NeighbourMask.Up;
-        if (Same(column + 1, row)) mask |= NeighbourMask.Right;
-        if (Same(column, row + 1)) mask |= NeighbourMask.Down;
-        if (Same(column - 1, row)) mask |= NeighbourMask.Left;
-        return mask;
-    }
-
+    // Each kind marks its objects its own way; an object of no known kind shows in magenta as its shape.
     private static void DrawObject(PixelCanvas canvas, TiledObject obj)
     {
-        var colour = ClassColours.GetValueOrDefault(obj.Class, Unknown);
-        var entry = LevelCatalogue.Find(obj.Class);
-        var at = new Vector2(obj.X, obj.Y);
-        switch (obj.Class)
-        {
-            case "MovingPlatform" when entry is not null && obj.Points.Count > 0:
-                DrawPlatformPath(canvas, obj, entry, colour);
-                break;
-            case "ChainPlatform" when entry is not null:
-                DrawChain(canvas, obj, entry, colour);
-                break;
-            case "NonTilePlatform":
-                canvas.FillRect((int)obj.X, (int)obj.Y, (int)obj.Width, (int)obj.Height, colour.WithAlpha(220));
-                canvas.StrokeRect((int)obj.X, (int)obj.Y, (int)obj.Width, (int)obj.Height, ArtPalette.White);
-                break;
-            case "CheckPoint" or "LevelEnd":
-                DrawArea(canvas, obj, colour);
-                canvas.FillCircle(obj.X + obj.Width / 2f, obj.Y + obj.Height, 5f, colour);
-                break;
-            default:
-                if (obj.Shape == TiledObjectShape.Rectangle) DrawArea(canvas, obj, colour);
-                else DrawPoint(canvas, at, colour);
-                break;
-        }
-        Label(canvas, (int)obj.X + 2, (int)obj.Y - 14, LabelOf(obj), colour);
-    }
-
-    private static string LabelOf(TiledObject obj) => obj.Class switch
-    {
-        "Coin" => "",
-        "MovingPlatform" => (obj.Name.Length > 0 ? obj.Name : "platform") + " " + obj.Properties.GetString("mode", "Loop"),
-        "ChainPlatform" => "CHAIN",
-        "NonTilePlatform" => "BLOCK",
-        "TutorialTip" => "TIP: " + Shorten(obj.Properties.GetString("text_en", "")),
-        "LevelEnd" => "END " + obj.Properties.GetInt("currentLevel", -1),
-        "" => "NO CLASS",
-        _ => obj.Class,
-    };
-
-    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
-
-    private static void DrawArea(PixelCanvas canvas, TiledObject obj, Color32 colour)
-    {
-        canvas.FillRect((int)obj.X, (int)obj.Y, (int)obj.Width, (int)obj.Height, colour.WithAlpha(50));
-        canvas.StrokeRect((int)obj.X, (int)obj.Y, (int)obj.Width, (int)obj.Height, colour);
-    }
-
-    private static void DrawPoint(PixelCanvas canvas, Vector2 at, Color32 colour)
-    {
-        canvas.FillCircle(at.X, at.Y, 7f, Outline);
-        canvas.FillCircle(at.X, at.Y, 5f, colour);
-    }
-
-    // The deck's outline at every waypoint (its top centre sits on the point) and the path between them.
-    private static void DrawPlatformPath(PixelCanvas canvas, TiledObject obj, LevelObjectClass entry, Color32 colour)
-    {
-        float width = entry.GetFloat(obj, "width") * Tile, height = entry.GetFloat(obj, "height") * Tile;
-        var origin = new Vector2(obj.X, obj.Y);
-        for (int i = 0; i < obj.Points.Count; i++)
-        {
-            var point = origin + obj.Points[i];
-            if (i > 0) canvas.Line(origin + obj.Points[i - 1], point, colour);
-            var fill = i == 0 ? colour.WithAlpha(200) : colour.WithAlpha(70);
-            canvas.FillRect((int)(point.X - width / 2f), (int)point.Y, (int)width, (int)height, fill);
-            canvas.StrokeRect((int)(point.X - width / 2f), (int)point.Y, (int)width, (int)height, colour);
-        }
-        if (entry.GetString(obj, "mode") == "Loop" && obj.Points.Count > 2)
-            canvas.Line(origin + obj.Points[^1], origin + obj.Points[0], colour.WithAlpha(120));
-    }
-
-    // The chain at rest and at both ends of its swing, with the board hanging below the rest position.
-    private static void DrawChain(PixelCanvas canvas, TiledObject obj, LevelObjectClass entry, Color32 colour)
-    {
-        var anchor = new Vector2(obj.X, obj.Y);
-        float length = entry.GetFloat(obj, "chainLength") * Tile, width = entry.GetFloat(obj, "width") * Tile;
-        float swing = entry.GetFloat(obj, "swingAngle") * MathF.PI / 180f;
-        foreach (float angle in new[] { -swing, swing })
-            if (angle != 0f)
-                canvas.Line(anchor, anchor + length * new Vector2(MathF.Sin(angle), MathF.Cos(angle)), colour.WithAlpha(90));
-        canvas.Line(anchor, anchor + new Vector2(0f, length), colour);
-        canvas.FillCircle(anchor.X, anchor.Y, 4f, colour);
-        canvas.FillRect((int)(anchor.X - width / 2f), (int)(anchor.Y + length), (int)width, Tile / 2, colour.WithAlpha(210));
+        var kind = LevelCatalogue.Find(obj.Class);
+        var colour = kind?.PreviewColour ?? Unknown;
+        if (kind?.PreviewMark is { } mark) mark(canvas, obj, colour);
+        else if (obj.Shape == TiledObjectShape.Rectangle) PreviewMarks.Area(canvas, obj, colour);
+        else PreviewMarks.Dot(canvas, new Vector2(obj.X, obj.Y), colour);
+        string label = kind?.PreviewLabel?.Invoke(obj) ?? (obj.Class.Length > 0 ? obj.Class : "NO CLASS");
+        Label(canvas, (int)obj.X + 2, (int)obj.Y - 14, label, colour);
     }
 
     private static void DrawRulers(PixelCanvas canvas, TiledMap map)

@@ -31,7 +31,10 @@ public static class LevelSceneBuilder
         var world = new TiledCoordinates(map);
         var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
         foreach (TiledObject obj in objects.Objects)
-            LevelObjectFactories.ByClass[obj.Class](new LevelObjectPlacement(scene, obj, objects, world));
+        {
+            var placement = new LevelObjectPlacement(scene, obj, objects, world);
+            placement.Kind.Place(placement);
+        }
         yield return 0.8f;
 
         LevelSingletons.Build(scene, map);

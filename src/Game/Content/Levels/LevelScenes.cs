@@ -29,7 +29,7 @@ public static class LevelScenes
         try
         {
             TiledMap map = TiledMapReader.ReadFile(path);
-            if (map.Properties.GetString("displayName", "") is { Length: > 0 } name) return name;
+            if (map.Properties.GetString(LevelCatalogue.DisplayName.Name, "") is { Length: > 0 } name) return name;
         }
         catch (LevelFormatException e)
         {

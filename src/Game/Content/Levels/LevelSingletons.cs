@@ -24,9 +24,9 @@ public static class LevelSingletons
         SceneObject sound = scene.CreateObject("SoundManager");
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>();
-        Music(scene, map.Properties.GetString("music", ""));
+        Music(scene, LevelCatalogue.Music.Read(map.Properties));
 
-        global::LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
+        LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
         GameManager manager = Manager(scene, map);
 
         SceneObject players = scene.CreateObject("PlayerEventListener");
@@ -36,7 +36,7 @@ public static class LevelSingletons
 
     private static void Music(Scene scene, string musicScene)
     {
-        if (SoundLibrary.Shared.MusicForScene(musicScene) is not { } clip) return;
+        if (MusicTracks.ForScene(musicScene)?.Clip is not { } clip) return;
         var music = scene.CreateObject("Music").AddComponent<AudioSource>();
         music.Clip = clip;
         music.Loop = true;
@@ -54,9 +54,9 @@ public static class LevelSingletons
         var manager = obj.AddComponent<GameManager>();
         GameTemplates templates = GameTemplates.Current;
         manager.playerTemplate = templates.Get(PlayerTemplates.Player);
-        manager.cameraTemplate = templates.Get(LevelTemplates.LevelCamera);
+        manager.cameraTemplate = templates.Get(CameraTemplates.LevelCamera);
         manager.PlayerSpawnEffect = templates.Get<PoolObject>(PlayerTemplates.PlayerSpawnEffect);
-        manager.counterEnabled = map.Properties.GetBool("countdownEnabled", true);
+        manager.counterEnabled = LevelCatalogue.CountdownEnabled.Read(map.Properties);
         manager.gameManagerEvent = GameManagerEvent.Instance;
         obj.SetActive(true);
         return manager;

@@ -4,7 +4,8 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // Everything a level needs before any of it is built: the catalogue's map properties, a Ground tile layer, an
-// Objects layer whose objects all fit the catalogue, one PlayerStart, and tiles that all come from the game's tileset.
+// Objects layer whose objects all fit the catalogue, exactly one object of each kind that must be alone (the
+// PlayerStart), and tiles that all come from the game's tileset.
 // The first problem found fails the load with one message naming the file, the object and what is wrong.
 public static class LevelValidator
 {
@@ -19,13 +20,14 @@ public static class LevelValidator
             throw Fail(at, $"the map has no object layer '{LevelCatalogue.ObjectLayer}'");
 
         var objectsAt = at.InLayer(objects.Name);
-        int starts = 0;
         foreach (TiledObject obj in objects.Objects)
-        {
             foreach (string problem in LevelCatalogue.ObjectProblems(obj)) throw Fail(objectsAt.AtObject(obj.Id), problem);
-            if (obj.Class == "PlayerStart") starts++;
+        foreach (LevelObjectKind kind in LevelCatalogue.Kinds)
+        {
+            if (!kind.OnePerMap) continue;
+            int count = objects.Objects.Count(o => o.Class == kind.ClassName);
+            if (count != 1) throw Fail(objectsAt, $"the map has {count} {kind.ClassName} objects, it needs exactly one");
         }
-        if (starts != 1) throw Fail(objectsAt, $"the map has {starts} PlayerStart objects, it needs exactly one");
 
         foreach (TiledLayer layer in map.Layers)
             if (layer is TiledTileLayer tiles) CheckTiles(map, tiles, at.InLayer(layer.Name));
@@ -37,7 +39,7 @@ public static class LevelValidator
             for (int column = layer.Bounds.X; column < layer.Bounds.Right; column++)
             {
                 TileGid gid = layer.GetTile(column, row);
-                if (!gid.IsEmpty && LevelPreview.TileOf(map, gid) is null)
+                if (!gid.IsEmpty && LevelTiles.TileOf(map, gid) is null)
                     throw Fail(at.Within($"cell ({column}, {row})"), $"tile {gid.Id} is not in the tileset '{TilesetLayout.Name}'");
             }
     }

@@ -24,7 +24,7 @@ public static class TileLayerBuilder
         var solid = new int[map.Width * map.Height];
         for (int row = 0; row < map.Height; row++)
             for (int column = 0; column < map.Width; column++)
-                if (LevelPreview.TileOf(map, layer.GetTile(column, row)) is { } tile && (tile.Solid || tile.OneWay))
+                if (LevelTiles.TileOf(map, layer.GetTile(column, row)) is { } tile && (tile.Solid || tile.OneWay))
                     solid[row * map.Width + column] = 1;
         grid.LoadTileLayer(map.Width, map.Height, solid);
         return ground;
@@ -48,11 +48,11 @@ public static class TileLayerBuilder
             for (int column = 0; column < map.Width; column++)
             {
                 TileGid gid = layer.GetTile(column, row);
-                if (LevelPreview.TileOf(map, gid) is not { } tile) continue;
+                if (LevelTiles.TileOf(map, gid) is not { } tile) continue;
                 if (tile.Terrain is null)
                     tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, NeighbourMask.None), OrientationOf(gid.Flip));
                 else
-                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, NeighboursOf(map, layer, column, row, tile.Id)));
+                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id)));
             }
         return obj;
     }
@@ -64,17 +64,5 @@ public static class TileLayerBuilder
         if (flip.HasFlag(TileFlip.Vertical)) orientation |= TileOrientation.FlipY;
         if (flip.HasFlag(TileFlip.Diagonal)) orientation |= TileOrientation.Diagonal;
         return orientation;
-    }
-
-    private static NeighbourMask NeighboursOf(TiledMap map, TiledTileLayer layer, int column, int row, int id)
-    {
-        bool Same(int c, int r) =>
-            c < 0 || r < 0 || c >= map.Width || r >= map.Height || LevelPreview.TileOf(map, layer.GetTile(c, r))?.Id == id;
-        var mask = NeighbourMask.None;
-        if (Same(column, row - 1)) mask |= NeighbourMask.Up;
-        if (Same(column + 1, row)) mask |= NeighbourMask.Right;
-        if (Same(column, row + 1)) mask |= NeighbourMask.Down;
-        if (Same(column - 1, row)) mask |= NeighbourMask.Left;
-        return mask;
     }
 }

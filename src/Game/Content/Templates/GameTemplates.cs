@@ -1,3 +1,4 @@
+using Kolvane.Core;
 using Kolvane.Engine.Core;
 
 /// <summary>
@@ -5,12 +6,14 @@ using Kolvane.Engine.Core;
 /// are inactive and outside any scene; scenes and pools clone them. They are per runtime, not per process,
 /// because their components hold that runtime's data assets.
 /// </summary>
-public sealed class GameTemplates : EngineModule
+public sealed class GameTemplates
 {
+    private static readonly RuntimeCache<GameTemplates> perRuntime = new();
+
     private readonly Dictionary<string, SceneObject> built = new(StringComparer.Ordinal);
     private readonly HashSet<string> building = new(StringComparer.Ordinal);
 
-    public static GameTemplates Current => EngineRuntime.Current.Module<GameTemplates>();
+    public static GameTemplates Current => perRuntime.GetOrAdd(static () => new GameTemplates());
 
     /// <summary>The template of the name in <see cref="TemplateCatalog"/>.</summary>
     public SceneObject Get(string name)

@@ -1,20 +1,24 @@
 using Kolvane.Engine.Core;
+using Moonblade.Content.Levels;
 
-/// <summary>Every template the game can build, by name. A builder may ask the templates for the ones it refers to.</summary>
+/// <summary>Every template the game can build, by name: each subsystem's list and the templates of every kind of level object.</summary>
 public static class TemplateCatalog
 {
-    public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> Builders =
-        new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal)
-        {
-            PlayerTemplates.All,
-            LevelTemplates.All,
-            PlatformTemplates.All,
-            ScreenTemplates.All,
-        };
+    public static readonly IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> Builders = ByName(
+    [
+        .. PlayerTemplates.All,
+        .. CameraTemplates.All,
+        .. PickupTemplates.All,
+        .. PlatformTemplates.All,
+        .. ScreenTemplates.All,
+        .. LevelCatalogue.Kinds.SelectMany(kind => kind.Templates),
+    ]);
 
-    // Each subsystem's table joins the catalogue as one entry of this initializer.
-    private static void Add(this Dictionary<string, Func<GameTemplates, SceneObject>> table, IReadOnlyDictionary<string, Func<GameTemplates, SceneObject>> part)
+    private static Dictionary<string, Func<GameTemplates, SceneObject>> ByName(IEnumerable<TemplateRecipe> recipes)
     {
-        foreach ((string name, Func<GameTemplates, SceneObject> build) in part) table.Add(name, build);
+        var table = new Dictionary<string, Func<GameTemplates, SceneObject>>(StringComparer.Ordinal);
+        foreach (TemplateRecipe recipe in recipes)
+            if (!table.TryAdd(recipe.Name, recipe.Build)) throw new InvalidOperationException($"Two templates are named '{recipe.Name}'.");
+        return table;
     }
 }

@@ -4,8 +4,9 @@ using Kolvane.Engine.Core;
 namespace Kolvane.Events;
 
 /// <summary>
-/// The responses of a scene listener: each entry names a target component and one of its public methods
-/// taking the payload. The method is found once, when the entry is added, and called through a delegate.
+/// The responses of a scene listener, called in the order they were added. An entry either names a target component
+/// and one of its public methods taking the payload (scene data binds them so; the method is found once, when the
+/// entry is added), or is a typed response given as a delegate by code. A response on a destroyed component is skipped.
 /// </summary>
 [Serializable]
 public class EventResponse<T>
@@ -28,6 +29,13 @@ public class EventResponse<T>
         return true;
     }
 
+    /// <summary>Adds a typed response. When it is a component's method, a failure names that component and the response is skipped once the component is destroyed.</summary>
+    public void Add(Action<T> response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        entries.Add(new Entry(response.Target as Component, response.Method.Name, response));
+    }
+
     // Exactly void name(T): the reflection binder would also accept an enum's underlying integer.
     private static MethodInfo? FindHandler(Type type, string methodName)
     {
@@ -46,7 +54,7 @@ public class EventResponse<T>
         for (int i = 0; i < entries.Count; i++)
         {
             Entry entry = entries[i];
-            if (entry.target.IsDestroyed) continue;
+            if (entry.target is { IsDestroyed: true }) continue;
             try
             {
                 entry.call(value);
@@ -59,9 +67,9 @@ public class EventResponse<T>
     }
 
     [Serializable]
-    private sealed class Entry(Component target, string methodName, Action<T> call)
+    private sealed class Entry(Component? target, string methodName, Action<T> call)
     {
-        public readonly Component target = target;
+        public readonly Component? target = target;
         public readonly string methodName = methodName;
         public readonly Action<T> call = call;
     }

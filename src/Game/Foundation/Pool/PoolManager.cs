@@ -9,28 +9,20 @@ namespace Kolvane.Core;
 /// </summary>
 public class PoolManager : Component
 {
-    private static readonly RuntimeCache<PoolManager> _instance = new();
+    private static readonly SceneSingleton<PoolManager> _instance = new();
 
     public readonly Dictionary<int, Queue<PoolObject>> poolDictionary = new();
 
     private Action<PoolObject>? recycle;
 
-    /// <summary>The scene's manager, found on first use after a scene change; null when the scene has none.</summary>
-    public static PoolManager? Instance
-    {
-        get
-        {
-            PoolManager? manager = _instance.Value;
-            if (manager is null || manager.IsDestroyed)
-            {
-                manager = SceneSearch.FindFirst<PoolManager>();
-                _instance.Value = manager;
-            }
-            return manager;
-        }
-    }
+    /// <summary>The scene's manager; null when the scene has none.</summary>
+    public static PoolManager? Instance => _instance.Instance;
 
     private Action<PoolObject> Recycle => recycle ??= RecycleObject;
+
+    protected override void OnCreate() => _instance.Register(this);
+
+    protected override void OnDestroy() => _instance.Unregister(this);
 
     /// <summary>An idle copy of the template placed at the pose; with setActive false the caller configures it, then activates it.</summary>
     public PoolObject UseObject(PoolObject template, Vector3 position, Quaternion rotation, bool setActive)

@@ -10,7 +10,7 @@ using Kolvane.Engine.Rendering;
 /// </summary>
 public class CameraRig : Component
 {
-    private static readonly RuntimeCache<CameraRig> _instance = new();
+    private static readonly SceneSingleton<CameraRig> _instance = new();
 
     /// <summary>Where on the target the view centres, above the feet so the player sees more of what is ahead and above.</summary>
     public Vector2 focusOffset = new(0f, 1.5f);
@@ -26,19 +26,7 @@ public class CameraRig : Component
     private Vector2 focus;
     private bool snapNext = true;
 
-    public static CameraRig? Instance
-    {
-        get
-        {
-            CameraRig? rig = _instance.Value;
-            if (rig is null || rig.IsDestroyed)
-            {
-                rig = SceneSearch.FindFirst<CameraRig>();
-                _instance.Value = rig;
-            }
-            return rig;
-        }
-    }
+    public static CameraRig? Instance => _instance.Instance;
 
     /// <summary>The transform followed; setting it puts the view on it at once.</summary>
     public Transform? Target
@@ -68,7 +56,7 @@ public class CameraRig : Component
 
     protected override void OnCreate()
     {
-        _instance.Value = this;
+        _instance.Register(this);
         shake = new CameraShake(); // never share a copy's shake with its template
         view = GetComponent<Camera2D>();
         if (view is null) return;
@@ -76,10 +64,7 @@ public class CameraRig : Component
         view.Bounds = bounds;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => _instance.Unregister(this);
 
     public void Shake(float strength, float duration) => shake.AddImpulse(strength, duration);
 

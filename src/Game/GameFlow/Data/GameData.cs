@@ -75,5 +75,8 @@ public class GameData : DataAsset
         set => timePerLevel = value;
     }
 
-    public float CountdownTime => countdownTime + timePerLevel * skillLevels[(int)SkillType.CountdownTimer];
+    public float CountdownTime => countdownTime + timePerLevel * SkillLevel(SkillType.CountdownTimer);
+
+    /// <summary>The skill's bought level.</summary>
+    public int SkillLevel(SkillType skill) => skillLevels[(int)skill];
 }

@@ -1,4 +1,4 @@
-using Kolvane.Engine.Core;
+using Kolvane.Core;
 
 /// <summary>
 /// Values shared across scenes. They live in the runtime rather than in plain statics, so a fresh runtime
@@ -20,9 +20,11 @@ public static class GlobalVariables
         set => State.languageData = value;
     }
 
-    private static Values State => EngineRuntime.Current.Module<Values>();
+    private static readonly RuntimeCache<Values> values = new();
 
-    private sealed class Values : EngineModule
+    private static Values State => values.GetOrAdd(static () => new Values());
+
+    private sealed class Values
     {
         public int adsCount;
         public LanguageData? languageData;

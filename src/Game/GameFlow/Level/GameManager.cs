@@ -16,7 +16,7 @@ public class GameManager : Component
     private const float GameOverDelay = 3f;
     private const int LivesAfterRevive = 2;
 
-    private static readonly RuntimeCache<GameManager> _instance = new();
+    private static readonly SceneSingleton<GameManager> _instance = new();
 
     public GameManagerEvent? gameManagerEvent;
     public SceneObject? playerTemplate;
@@ -38,14 +38,7 @@ public class GameManager : Component
     /// <summary>Called at every respawn, before the player is moved.</summary>
     public event Action? onResetLevel;
 
-    public static GameManager? Instance
-    {
-        get
-        {
-            GameManager? manager = _instance.Value;
-            return manager is { IsDestroyed: false } ? manager : null;
-        }
-    }
+    public static GameManager? Instance => _instance.Instance;
 
     public int PlayerLives => playerLives;
 
@@ -60,11 +53,11 @@ public class GameManager : Component
 
     protected override void OnCreate()
     {
-        _instance.Value = this;
+        _instance.Register(this);
         Tweens.IgnoreTimeScaleByDefault = true;
         gameManagerEvent ??= GameManagerEvent.Instance;
 
-        start = SceneObject.Scene?.FindWithTag("PlayerStart");
+        start = SceneObject.Scene?.FindWithTag(PlayerStartKind.Tag);
         if (start is not null) startPosition = start.Transform.Position;
         if (playerTemplate is not null) player = Spawn(playerTemplate, startPosition).GetComponent<PlayerController>();
 
@@ -73,7 +66,7 @@ public class GameManager : Component
         if (cameraTemplate is not null) cameraContainer = Spawn(cameraTemplate, Vector3.Zero);
 
         secondsCounter = 0f;
-        playerLives = playerData!.LifeCount(gameData!.skillLevels[(int)SkillType.LifeCount]);
+        playerLives = playerData!.LifeCount(gameData!.SkillLevel(SkillType.LifeCount));
         countDown = gameData.CountdownTime;
         OfferInterstitial();
         collectedCoins = 0;
@@ -83,10 +76,7 @@ public class GameManager : Component
 
     protected override void OnEnable() => isCountingTime = true;
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => _instance.Unregister(this);
 
     protected override void OnFrame()
     {
@@ -114,10 +104,10 @@ public class GameManager : Component
                 gameManagerEvent?.Raise(new GameManagerEventData(GameManagerEventType.LevelComplete));
                 break;
             case PlayerEventType.HourglassPick:
-                secondsCounter -= playerData!.HourglassPickupTime(gameData!.skillLevels[(int)SkillType.HourglassPick]);
+                secondsCounter -= playerData!.HourglassPickupTime(gameData!.SkillLevel(SkillType.HourglassPick));
                 break;
             case PlayerEventType.StarPick:
-                gameData!.AddStars(playerData!.StarPickupCount(gameData.skillLevels[(int)SkillType.ShurikenPick]));
+                gameData!.AddStars(playerData!.StarPickupCount(gameData.SkillLevel(SkillType.ShurikenPick)));
                 break;
             case PlayerEventType.TreasurePick:
                 collectedCoins = Counter.Add(collectedCoins, playerData!.TreasurePickupGoldCount);

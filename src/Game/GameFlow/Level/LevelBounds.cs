@@ -7,24 +7,12 @@ using Kolvane.Engine.Rendering;
 /// <summary>The level's extent in world units, which the camera never looks beyond.</summary>
 public class LevelBounds : Component
 {
-    private static readonly RuntimeCache<LevelBounds> _current = new();
+    private static readonly SceneSingleton<LevelBounds> _current = new();
 
     public Vector2 min;
     public Vector2 max;
 
-    public static LevelBounds? Current
-    {
-        get
-        {
-            LevelBounds? bounds = _current.Value;
-            if (bounds is null || bounds.IsDestroyed)
-            {
-                bounds = SceneSearch.FindFirst<LevelBounds>();
-                _current.Value = bounds;
-            }
-            return bounds;
-        }
-    }
+    public static LevelBounds? Current => _current.Instance;
 
     public WorldRect Area => new(min, max);
 
@@ -45,4 +33,8 @@ public class LevelBounds : Component
         }
         return area;
     }
+
+    protected override void OnCreate() => _current.Register(this);
+
+    protected override void OnDestroy() => _current.Unregister(this);
 }

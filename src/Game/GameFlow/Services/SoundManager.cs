@@ -8,19 +8,12 @@ public class SoundManager : Component
     public const string SfxKey = "SFX";
     public const string MusicKey = "Music";
 
-    private static readonly RuntimeCache<SoundManager> _instance = new();
+    private static readonly SceneSingleton<SoundManager> _instance = new();
 
     private AudioSource? audioSource;
     public AudioMixer? auMixer;
 
-    public static SoundManager? Instance
-    {
-        get
-        {
-            SoundManager? manager = _instance.Value;
-            return manager is { IsDestroyed: false } ? manager : null;
-        }
-    }
+    public static SoundManager? Instance => _instance.Instance;
 
     public AudioSource? AudioSource => audioSource;
 
@@ -31,7 +24,7 @@ public class SoundManager : Component
         audioSource?.PlayOneShot(audioClip, volume);
     }
 
-    protected override void OnCreate() => _instance.Value = this;
+    protected override void OnCreate() => _instance.Register(this);
 
     protected override void OnStart()
     {
@@ -43,8 +36,5 @@ public class SoundManager : Component
         auMixer.SetFloat(AudioMixer.MusicParameter, Prefs.GetFloat(MusicKey));
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => _instance.Unregister(this);
 }

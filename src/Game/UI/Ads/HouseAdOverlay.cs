@@ -14,6 +14,9 @@ public class HouseAdOverlay : Component
 {
     public const int CanvasOrder = 100;
 
+    /// <summary>The game's own features the house advertisements present, in turn.</summary>
+    public static readonly IReadOnlyList<string> Features = ["Upgrades", "Hourglass", "StarPack", "WallJump", "Chests"];
+
     internal SceneObject? panel;
     internal UIText? headingText;
     internal UIText? titleText;

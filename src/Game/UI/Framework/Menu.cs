@@ -3,6 +3,7 @@ using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Tweening;
 using Kolvane.Engine.UI;
+using Kolvane.Events;
 
 /// <summary>
 /// A full-screen level screen. Every screen opens and closes with the same animation: a mask panel that grows
@@ -33,6 +34,9 @@ public abstract class Menu : Component
 
     private Action? sequenceComplete;
 
+    /// <summary>The level announcement that opens this screen; null for one opened only by other screens (the HUD).</summary>
+    public virtual GameManagerEventType? OpenedBy => null;
+
     /// <summary>Plays the closing animation (true) or the opening one (false). Only a closing one reports its end.</summary>
     public virtual void Animate(bool rewAnim)
     {
@@ -58,7 +62,7 @@ public abstract class Menu : Component
             .With(rightSide!.MoveAnchoredXTo(ClosedSideX, 0.9f).Ease(Easing.InQuart))
             .Then(background!.FadeTo(0f, 0.3f));
         seq.WhenDone(sequenceComplete ??= SequenceComplete);
-        UIManager.Instance?.PlaySound(SoundLibrary.Shared.PanelClose);
+        UIManager.Instance?.PlaySound(ScreenSounds.PanelClose.Clip);
     }
 
     /// <summary>The end of a closing animation. Overrides call this first, then do their own part.</summary>

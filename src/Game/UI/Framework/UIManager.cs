@@ -6,67 +6,52 @@ using Kolvane.Engine.UI;
 using Kolvane.Events;
 
 /// <summary>
-/// The level scene's screen switcher: makes the HUD and the three level screens from their templates at level
-/// start and afterwards shows exactly one of them, opening the level-complete, game-over and pause screens when
-/// the level channel announces them. It also plays the screens' sounds, which must outlive the screen that asked.
+/// The level scene's screen switcher: makes the screens registered with it from their templates at level start
+/// and afterwards shows exactly one of them, the first registered (the HUD) to begin with, opening whichever
+/// screen answers an announcement of the level channel. It also plays the screens' sounds, which must outlive
+/// the screen that asked.
 /// </summary>
 public class UIManager : Component
 {
-    private static readonly RuntimeCache<UIManager> _instance = new();
+    private static readonly SceneSingleton<UIManager> _instance = new();
 
     public const int CanvasOrder = 10;
-    private const int HudIndex = 0;
 
-    public Menu? gamePanel;
-    public Menu? levelCompletePanel;
-    public Menu? gameOverPanel;
-    public Menu? gamePausePanel;
+    /// <summary>The templates of the screens made at level start, in order; the first is shown.</summary>
+    public List<Menu> screenTemplates = new();
     private Menu[] menus = [];
     private int current;
     private AudioSource? audioSource;
 
-    /// <summary>The scene's manager, found by a scene search when nothing live is cached.</summary>
-    public static UIManager? Instance
-    {
-        get
-        {
-            UIManager? manager = _instance.Value;
-            if (manager is null || manager.IsDestroyed)
-            {
-                manager = FindInLoadedScenes();
-                if (manager is not null) _instance.Value = manager;
-            }
-            return manager;
-        }
-    }
+    /// <summary>The scene's manager; null when the scene has none.</summary>
+    public static UIManager? Instance => _instance.Instance;
 
-    /// <summary>The four screens once made: 0 HUD, 1 level complete, 2 game over, 3 pause.</summary>
+    /// <summary>The screens once made, in the order of their templates.</summary>
     public IReadOnlyList<Menu> Menus => menus;
 
     public Menu? Shown => menus.Length > 0 ? menus[current] : null;
 
     protected override void OnCreate()
     {
-        _instance.Value = this;
+        _instance.Register(this);
         EnsureSceneParts();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => _instance.Unregister(this);
+
+    /// <summary>Registers a screen's template, made with the others at level start.</summary>
+    public void AddScreen(Menu template) => screenTemplates.Add(template);
 
     /// <summary>
-    /// Makes the four screens; the HUD stays shown, the others are made (so their singletons exist) and hidden.
+    /// Makes the screens; the first stays shown, the others are made (so their singletons exist) and hidden.
     /// Called at level start, once the scene is live: screens made before that register nothing.
     /// </summary>
     public void Initialize()
     {
-        menus = new Menu[4];
-        Menu?[] templates = [gamePanel, levelCompletePanel, gameOverPanel, gamePausePanel];
-        for (int i = 0; i < templates.Length; i++) menus[i] = Create(templates[i], i);
+        menus = new Menu[screenTemplates.Count];
+        for (int i = 0; i < menus.Length; i++) menus[i] = Create(screenTemplates[i]);
         for (int i = 1; i < menus.Length; i++) menus[i].SceneObject.SetActive(false);
-        current = HudIndex;
+        current = 0;
     }
 
     public void ShowPanel(Menu menu)
@@ -81,14 +66,12 @@ public class UIManager : Component
 
     public void OnGameManagerEvent(GameManagerEventData gmEventData)
     {
-        Menu? screen = gmEventData.type switch
+        foreach (Menu screen in menus)
         {
-            GameManagerEventType.LevelComplete => LevelCompleteUI.Instance,
-            GameManagerEventType.GameOver => GameOverUI.Instance,
-            GameManagerEventType.GamePause => GamePauseUI.Instance,
-            _ => null,
-        };
-        if (screen is not null) ShowPanel(screen);
+            if (screen.OpenedBy != gmEventData.type) continue;
+            ShowPanel(screen);
+            return;
+        }
     }
 
     /// <summary>A one-shot on the manager's own source, so a sound started by a closing screen is not cut off with it.</summary>
@@ -98,9 +81,8 @@ public class UIManager : Component
         if (clip is not null && audioSource is { IsActiveAndEnabled: true }) audioSource.PlayOneShot(clip);
     }
 
-    private Menu Create(Menu? template, int index)
+    private Menu Create(Menu template)
     {
-        if (template is null) throw new InvalidOperationException($"{this} has no template for screen {index}.");
         SceneObject copy = template.SceneObject.Clone(Vector3.Zero, Quaternion.Identity, SceneObject);
         // Templates are kept inactive; the screen's creation hook registers its singleton when it first goes live.
         copy.SetActive(true);
@@ -117,11 +99,5 @@ public class UIManager : Component
         }
         if (GetComponent<SelectionMoveSound>() is null) SceneObject.AddComponent<SelectionMoveSound>();
         if (SceneObject.Scene is { } scene && scene.FindFirst<HouseAdOverlay>(activeOnly: false) is null) HouseAdOverlay.AddTo(scene);
-    }
-
-    private static UIManager? FindInLoadedScenes()
-    {
-        EngineRuntime? runtime = EngineRuntime.CurrentOrNull;
-        return runtime?.Scenes.Active?.FindFirst<UIManager>();
     }
 }

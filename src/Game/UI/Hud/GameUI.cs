@@ -26,6 +26,7 @@ public class GameUI : Menu<GameUI>
     public AudioClip? countdownAlert;
     private AudioSource? audioSource;
     private bool didProcessJump;
+    private ButtonInput? pauseButton;
 
     protected override void OnCreate()
     {
@@ -35,6 +36,7 @@ public class GameUI : Menu<GameUI>
 
     protected override void OnStart()
     {
+        pauseButton = GameInput.Button(GameBindings.Cancel);
         audioSource = GetComponent<AudioSource>();
         levelText!.Text = SceneLoader.ActiveName;
         playerHealth = LevelLink.Required.PlayerHealth;
@@ -51,7 +53,7 @@ public class GameUI : Menu<GameUI>
 
     protected override void OnFrame()
     {
-        if (GameInput.GetButtonDown("Cancel"))
+        if (pauseButton!.WentDown)
         {
             OnPauseButtonClick();
             return;

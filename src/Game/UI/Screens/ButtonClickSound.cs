@@ -8,5 +8,5 @@ public class ButtonClickSound : Component
 
     protected override void OnCreate() => GetComponent<UIButton>()!.OnClick += play ??= Play;
 
-    private static void Play() => UIManager.Instance?.PlaySound(SoundLibrary.Shared.UiClick);
+    private static void Play() => UIManager.Instance?.PlaySound(ScreenSounds.UiClick.Clip);
 }

@@ -1,6 +1,7 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Services;
 using Kolvane.Engine.UI;
+using Kolvane.Events;
 
 /// <summary>
 /// Offers one continue per level scene (behind a rewarded advertisement when advertisements are on and one is
@@ -8,6 +9,8 @@ using Kolvane.Engine.UI;
 /// </summary>
 public class GameOverUI : Menu<GameOverUI>
 {
+    public override GameManagerEventType? OpenedBy => GameManagerEventType.GameOver;
+
     internal UIButton? adsButton;
     internal UIButton? menuButon;
     internal UIButton? restartButton;

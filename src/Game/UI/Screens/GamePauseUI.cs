@@ -1,9 +1,12 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.UI;
+using Kolvane.Events;
 
 /// <summary>The pause: continue (the screen closes, time resumes, the HUD returns), restart, or back to the menu. Escape or B continues too.</summary>
 public class GamePauseUI : Menu<GamePauseUI>, IBackHandler
 {
+    public override GameManagerEventType? OpenedBy => GameManagerEventType.GamePause;
+
     internal UIButton? continueButton;
     internal UIButton? menuButon;
     internal UIButton? restartButton;

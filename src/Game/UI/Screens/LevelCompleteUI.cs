@@ -2,6 +2,7 @@ using System.Globalization;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Services;
 using Kolvane.Engine.UI;
+using Kolvane.Events;
 
 /// <summary>
 /// Scores the finished level (lives × 50, seconds left × 2, gold collected), offers a rewarded advertisement that
@@ -9,6 +10,8 @@ using Kolvane.Engine.UI;
 /// </summary>
 public class LevelCompleteUI : Menu<LevelCompleteUI>
 {
+    public override GameManagerEventType? OpenedBy => GameManagerEventType.LevelComplete;
+
     public const int PointsPerLife = 50;
     public const int PointsPerSecond = 2;
     public const int GoldMultiplier = 3;

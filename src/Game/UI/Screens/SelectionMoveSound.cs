@@ -10,7 +10,7 @@ public class SelectionMoveSound : Component
     {
         UISelectable? selected = UISystem.Current.Selected;
         if (selected == last) return;
-        if (selected is not null && last is not null && last.IsActiveAndEnabled) UIManager.Instance?.PlaySound(SoundLibrary.Shared.UiMove);
+        if (selected is not null && last is not null && last.IsActiveAndEnabled) UIManager.Instance?.PlaySound(ScreenSounds.UiMove.Clip);
         last = selected;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kolvane.Engine.Core;
 
 /// <summary>
@@ -10,6 +11,9 @@ public static class UILanguage
 
     /// <summary>The language assets by the stored number: 0 English, 1 Turkish, 2 Spanish, 3 Japanese.</summary>
     public static readonly IReadOnlyList<string> AssetNames = ["LanguageEnglish", "LanguageTurkish", "LanguageSpanish", "LanguageJapanese"];
+
+    // The same languages by their two-letter culture names, to match the system's.
+    internal static readonly string[] CultureNames = ["en", "tr", "es", "ja"];
 
     public static int Count => AssetNames.Count;
 
@@ -49,14 +53,9 @@ public static class UILanguage
             if (stored >= 0 && stored < AssetNames.Count) return stored;
             Log.Warning($"The stored language number {stored} is not one of 0 to {AssetNames.Count - 1}; using the system language.");
         }
-        return FromSystem(PlatformInfo.SystemLanguage);
+        return FromSystem(PlatformInfo.SystemUICulture);
     }
 
-    internal static int FromSystem(SystemLanguage language) => language switch
-    {
-        SystemLanguage.Turkish => 1,
-        SystemLanguage.Spanish => 2,
-        SystemLanguage.Japanese => 3,
-        _ => 0,
-    };
+    /// <summary>The number of the culture's language, English for any language we have no texts in.</summary>
+    internal static int FromSystem(CultureInfo culture) => Math.Max(0, Array.IndexOf(CultureNames, culture.TwoLetterISOLanguageName));
 }

@@ -19,7 +19,7 @@ public sealed class GameRuntime : IDisposable
         AssetsFolder = ownAssets ? Path.Combine(Root, "assets") : RepoPaths.Assets;
         Directory.CreateDirectory(DataFolder);
         Directory.CreateDirectory(Path.Combine(AssetsFolder, "data"));
-        Runtime = new EngineRuntime(new RuntimeOptions { DataFolder = DataFolder, AssetsFolder = AssetsFolder, Seed = seed });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { DataFolder = DataFolder, AssetsFolder = AssetsFolder, Seed = seed });
         Runtime.Scenes.Register("Test", static _ => { });
         foreach (string scene in extraScenes) Runtime.Scenes.Register(scene, static _ => { });
         Runtime.Scenes.LoadNow("Test");

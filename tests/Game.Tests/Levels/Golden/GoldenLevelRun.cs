@@ -17,7 +17,7 @@ internal sealed class GoldenLevelRun : IDisposable
 
     public GoldenLevelRun(string scene, IInputScript? script)
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { AssetsFolder = RepoPaths.Assets, DataFolder = folder, Seed = 1 });
+        Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = folder, Seed = 1 });
         Moonblade.GameSetup.Configure(Runtime);
         GameManagerEvent.Instance!.OnRaise += e =>
         {

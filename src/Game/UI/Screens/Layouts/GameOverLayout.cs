@@ -9,7 +9,7 @@ internal static class GameOverLayout
     public static SceneObject Build()
     {
         SceneObject root = ScreenFrame.Build("GameOverScreen", out GameOverUI screen, out SceneObject content);
-        screen.openSound = SoundLibrary.Shared.GameOver;
+        screen.openSound = ScreenSounds.GameOver.Clip;
         CustomUIData style = ScreenStyle.CreateButtonStyle();
 
         screen.titleText = Label(content, "Title", Centre, new Vector2(0f, -150f), new Vector2(580f, 64f), 52f, ScreenStyle.Warning);

@@ -22,7 +22,7 @@ internal static class HudLayout
         root.AddComponent<UIRect>().Stretch();
         root.AddComponent<AudioSource>();
         GameUI hud = root.AddComponent<GameUI>();
-        hud.countdownAlert = SoundLibrary.Shared.CountdownTick;
+        hud.countdownAlert = ScreenSounds.CountdownTick.Clip;
 
         Status(root, hud);
         Countdown(root, hud);

@@ -13,7 +13,7 @@ internal static class LevelCompleteLayout
     public static SceneObject Build(GameData? gameData)
     {
         SceneObject root = ScreenFrame.Build("LevelCompleteScreen", out LevelCompleteUI screen, out SceneObject content);
-        screen.openSound = SoundLibrary.Shared.LevelComplete;
+        screen.openSound = ScreenSounds.LevelComplete.Clip;
         screen.gameData = gameData;
         CustomUIData style = ScreenStyle.CreateButtonStyle();
 

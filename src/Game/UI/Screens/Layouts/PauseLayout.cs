@@ -9,7 +9,7 @@ internal static class PauseLayout
     public static SceneObject Build()
     {
         SceneObject root = ScreenFrame.Build("PauseScreen", out GamePauseUI screen, out SceneObject content);
-        screen.openSound = SoundLibrary.Shared.Pause;
+        screen.openSound = ScreenSounds.Pause.Clip;
         CustomUIData style = ScreenStyle.CreateButtonStyle();
 
         screen.titleText = Label(content, "Title", Centre, new Vector2(0f, -150f), new Vector2(580f, 64f), 52f, ScreenStyle.Gold);

@@ -1,0 +1,31 @@
+using Kolvane.Engine.Audio;
+
+/// <summary>
+/// A sound made by code: its name (the clip's, and the file's when exported), whether it is a music loop, and how
+/// its samples are rendered. Each part of the game declares the sounds it owns next to its other pieces.
+/// </summary>
+public sealed class SoundRecipe
+{
+    private readonly Func<float[]> render;
+
+    private SoundRecipe(string name, bool isMusic, Func<float[]> render)
+    {
+        Name = name;
+        IsMusic = isMusic;
+        this.render = render;
+    }
+
+    public static SoundRecipe Effect(string name, Func<float[]> render) => new(name, isMusic: false, render);
+
+    public static SoundRecipe Music(string name, Func<float[]> render) => new(name, isMusic: true, render);
+
+    public string Name { get; }
+    public bool IsMusic { get; }
+
+    /// <summary>The clip, from the game's shared library.</summary>
+    public AudioClip Clip => SoundLibrary.Shared.Get(this);
+
+    public float[] Render() => render();
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,18 @@
+/// <summary>The music loops, and which scene plays which.</summary>
+public static class MusicTracks
+{
+    public static readonly SoundRecipe Level01 = SoundRecipe.Music("MusicLevel01", Level01Track.Render);
+    public static readonly SoundRecipe Level02 = SoundRecipe.Music("MusicLevel02", Level02Track.Render);
+    public static readonly SoundRecipe Menu = SoundRecipe.Music("MusicMenu", MenuTrack.Render);
+
+    public static readonly IReadOnlyList<SoundRecipe> All = [Level01, Level02, Menu];
+
+    /// <summary>The loop that plays under a scene, or null for a scene with no music of its own.</summary>
+    public static SoundRecipe? ForScene(string sceneName) => sceneName switch
+    {
+        "Level 01" => Level01,
+        "Level 02" => Level02,
+        "Menu" => Menu,
+        _ => null,
+    };
+}

@@ -1,1 +1,0 @@
-return Moonblade.GameProgram.Run(args);
