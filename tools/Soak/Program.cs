@@ -42,7 +42,7 @@ static IReadOnlyList<string> RegisteredScenes()
 {
     string folder = Path.Combine(Path.GetTempPath(), "moonblade-soak", Guid.NewGuid().ToString("N"));
     List<string> names;
-    using (var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder }))
+    using (var runtime = new EngineRuntime(GameOptions.Defaults with { DataFolder = folder }))
     {
         GameSetup.Configure(runtime);
         names = runtime.Scenes.Definitions.Select(d => d.Name).ToList();

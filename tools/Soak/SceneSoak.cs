@@ -37,7 +37,8 @@ public static class SceneSoak
         var entered = new Dictionary<string, int>(StringComparer.Ordinal);
         int deaths = 0, frame = 0;
         string folder = Path.Combine(Path.GetTempPath(), "moonblade-soak", Guid.NewGuid().ToString("N"));
-        var options = new RuntimeOptions { DataFolder = folder, Seed = seed };
+        // The game's own options: its bindings give the screens their Submit and Back, as in the real game.
+        RuntimeOptions options = GameOptions.Defaults with { DataFolder = folder, Seed = seed };
         if (assetsFolder is not null) options = options with { AssetsFolder = assetsFolder };
 
         IInputScript? script = null;

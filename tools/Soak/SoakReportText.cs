@@ -42,7 +42,7 @@ public static class SoakReportText
         Directory.CreateDirectory(folder);
         File.WriteAllText(path, r.Recording.ToJson(last));
         return $"  input written to {path}; replay with an empty data folder:\n" +
-               $"    dotnet run -c Release --project src/Game -- --headless --scene \"{r.Scene}\" --seed {r.Seed} --input {path} " +
+               $"    dotnet run -c Release --project src/Desktop -- --headless --scene \"{r.Scene}\" --seed {r.Seed} --input {path} " +
                $"--frames {last + 1} --fail-on-error --data-dir $(mktemp -d)";
     }
 

@@ -7,8 +7,9 @@ using Kolvane.Engine.Rendering;
 namespace Moonblade.Soak;
 
 /// <summary>
-/// Looks at the running scene: the player every frame (inside solid ground? alive outside the world?) and every
-/// object now and then (a position that is not a number?), counting the objects as it goes.
+/// Looks at the running scene: the game's clock (frozen for good?), the player every frame (inside solid ground?
+/// alive outside the world?) and every object now and then (a position that is not a number?), counting the
+/// objects as it goes.
 /// </summary>
 internal sealed class WorldWatch : IPlayView
 {
@@ -18,6 +19,9 @@ internal sealed class WorldWatch : IPlayView
     private const float LostMargin = 2f;
     private const int ObjectSweepFrames = 6;
     private const int PlayerSearchFrames = 30;
+    // The random player works a frozen game's screens every 0.3 to 2 s: a minute of that without the game moving
+    // again is a screen that cannot be left.
+    private const int FrozenLimitFrames = 60 * 60;
 
     private readonly EngineRuntime runtime;
     private readonly Findings findings;
@@ -30,6 +34,7 @@ internal sealed class WorldWatch : IPlayView
     private int frame;
     private int objectsSeen;
     private int scenesEntered;
+    private int frozenSince = -1;
 
     public WorldWatch(EngineRuntime runtime, Findings findings)
     {
@@ -62,6 +67,7 @@ internal sealed class WorldWatch : IPlayView
     {
         frame = frameNumber;
         if (FollowActiveScene() is not { } active) return;
+        CheckStillness(active);
         FindPlayer();
         if (player is not null) CheckPlayer(player);
         if (frame % ObjectSweepFrames == 0) SweepObjects(active);
@@ -85,6 +91,7 @@ internal sealed class WorldWatch : IPlayView
     private void Enter(Scene active)
     {
         scene = active;
+        frozenSince = -1;
         scenesEntered++;
         player = null;
         lastPlayerSearch = frame - PlayerSearchFrames;
@@ -92,6 +99,20 @@ internal sealed class WorldWatch : IPlayView
         active.FindAll(grids, activeOnly: false);
         grids.RemoveAll(g => g.SceneObject.Layer != GameLayers.Ground);
         world = LevelBounds.World(active);
+    }
+
+    private void CheckStillness(Scene active)
+    {
+        if (!Frozen)
+        {
+            frozenSince = -1;
+            return;
+        }
+        if (frozenSince < 0) frozenSince = frame;
+        if (frame - frozenSince != FrozenLimitFrames) return;
+        string shown = UIManager.Instance?.Shown is { } screen ? $"'{screen.SceneObject.Name}' is shown" : "no level screen is shown";
+        findings.Add("the game stays frozen", frame,
+            $"time has stood still in '{active.Name}' since frame {frozenSince} while every kind of button was pressed; {shown}");
     }
 
     private void FindPlayer()
