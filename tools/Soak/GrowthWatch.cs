@@ -4,7 +4,8 @@ namespace Moonblade.Soak;
 /// Samples the object count of the active scene and the managed memory at a steady pace and judges whether either
 /// keeps growing. A scene in steady play goes up and down around a level; a leak climbs for good. So, per scene
 /// (a scene may be visited again and again), after a warm-up: the lowest of the last quarter of the samples must not
-/// rise clearly above the highest of the first half.
+/// rise clearly above the lowest of the first half. Lows, because play swings between them (a burst of sparks, a
+/// screen open) and a leak lifts them.
 /// </summary>
 internal sealed class GrowthWatch
 {
@@ -21,8 +22,8 @@ internal sealed class GrowthWatch
         public bool Exceeded(double baseline, double now) => now > baseline * (1 + Share) + Fixed;
     }
 
-    public static readonly Allowance ObjectAllowance = new(0.10, 20);
-    public static readonly Allowance MemoryAllowance = new(0.25, 8 << 20);
+    public static readonly Allowance ObjectAllowance = new(0.05, 10);
+    public static readonly Allowance MemoryAllowance = new(0.10, 4 << 20);
 
     public IReadOnlyList<Sample> Samples => samples;
 
@@ -44,11 +45,11 @@ internal sealed class GrowthWatch
     private static void Check(Findings findings, string scene, Sample[] steady, string what, Func<Sample, double> value,
         Allowance allowance, Func<double, string> show)
     {
-        double baseline = steady.Take(steady.Length / 2).Max(value);
+        double baseline = steady.Take(steady.Length / 2).Min(value);
         Sample[] tail = steady[(steady.Length * 3 / 4)..];
         double floor = tail.Min(value);
         if (!allowance.Exceeded(baseline, floor)) return;
         findings.Add($"{what} keep growing", tail[0].Frame,
-            $"in '{scene}' the {what} never came back below {show(floor)} in the last quarter of the run, after at most {show(baseline)} in its first half");
+            $"in '{scene}' the {what} never came back below {show(floor)} in the last quarter of the run, after {show(baseline)} in its first half");
     }
 }
