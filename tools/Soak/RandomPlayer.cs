@@ -73,7 +73,12 @@ internal sealed class RandomPlayer : IInputScript
             if (dice.Value < MashChance) Press(MashedButtons[dice.Range(0, MashedButtons.Length)], 2, 6);
         }
         bool frozen = view.Frozen;
-        if (frozen != wasFrozen) SetAxes(0f, 0f);
+        if (frozen != wasFrozen)
+        {
+            SetAxes(0f, 0f);
+            // A player looks at a screen for a moment before pressing, and does not wait there for half a minute.
+            if (frozen) nextMenuPress = frame + Frames(0.3f, 3f);
+        }
         wasFrozen = frozen;
         if (frozen) WorkTheScreens();
         else Play();

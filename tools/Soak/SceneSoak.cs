@@ -8,7 +8,7 @@ namespace Moonblade.Soak;
 
 /// <summary>What one scene's soak saw.</summary>
 public sealed record SceneReport(
-    string Scene, int Seed, int Frames, int Deaths, IReadOnlyDictionary<string, int> ScenesEntered, (float X, string Scene)? Furthest,
+    string Scene, int Seed, int Frames, int FrozenFrames, int Deaths, IReadOnlyDictionary<string, int> ScenesEntered, (float X, string Scene)? Furthest,
     int ObjectsMin, int ObjectsMax, long MemoryMin, long MemoryMax, TimeSpan WallTime, Findings Findings,
     ScriptRecorder? Recording);
 
@@ -43,6 +43,7 @@ public static class SceneSoak
 
         IInputScript? script = null;
         (float, string)? furthest = null;
+        int frozen = 0;
         using (var runtime = new EngineRuntime(options))
         {
             runtime.Log.AddSink(new ErrorSink(findings, () => frame));
@@ -65,12 +66,13 @@ public static class SceneSoak
                 }
             }
             furthest = watch.Furthest;
+            frozen = watch.FrozenFrames;
         }
         TryDelete(folder);
         growth.Judge(findings);
 
         IReadOnlyList<GrowthWatch.Sample> samples = growth.Samples;
-        return new SceneReport(scene, seed, frame, deaths, entered, furthest,
+        return new SceneReport(scene, seed, frame, frozen, deaths, entered, furthest,
             samples.Count > 0 ? samples.Min(s => s.Objects) : 0, samples.Count > 0 ? samples.Max(s => s.Objects) : 0,
             samples.Count > 0 ? samples.Min(s => s.Bytes) : 0, samples.Count > 0 ? samples.Max(s => s.Bytes) : 0,
             clock.Elapsed, findings, (script as RandomPlayer)?.Recording);

@@ -46,6 +46,9 @@ internal sealed class WorldWatch : IPlayView
     /// <summary>Objects in the scene at the last sweep, inactive and pooled ones included.</summary>
     public int ObjectCount { get; private set; }
 
+    /// <summary>Frames on which the game's time stood still (a screen open, a level just finished).</summary>
+    public int FrozenFrames { get; private set; }
+
     /// <summary>How far right the player got, and in which scene; none where no player was seen.</summary>
     public (float X, string Scene)? Furthest { get; private set; }
 
@@ -108,6 +111,7 @@ internal sealed class WorldWatch : IPlayView
             frozenSince = -1;
             return;
         }
+        FrozenFrames++;
         if (frozenSince < 0) frozenSince = frame;
         if (frame - frozenSince != FrozenLimitFrames) return;
         string shown = UIManager.Instance?.Shown is { } screen ? $"'{screen.SceneObject.Name}' is shown" : "no level screen is shown";
