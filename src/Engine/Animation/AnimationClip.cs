@@ -70,6 +70,9 @@ public sealed class AnimationClip
     /// <summary>Sets the size and offset of the box (a collider implementing <see cref="IAnimatedBox"/>) at the path.</summary>
     public BoxShapeTrack ShapeBox(string path = "") => AddTrack(new BoxShapeTrack(path));
 
+    /// <summary>Places and turns the object at the path while the clip plays.</summary>
+    public PoseTrack MovePart(string path) => AddTrack(new PoseTrack(path));
+
     private AnimationClip AddEvent(ClipEvent e)
     {
         float end = Length;

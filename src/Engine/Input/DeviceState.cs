@@ -32,6 +32,14 @@ public struct DeviceState
     }
 
     public void PressKey(Key key) => KeysPressed |= Bit(key);
+
+    /// <summary>Forgets everything about the key in this poll: not held, not pressed, not released.</summary>
+    public void ClearKey(Key key)
+    {
+        KeysHeld &= ~Bit(key);
+        KeysPressed &= ~Bit(key);
+        KeysReleased &= ~Bit(key);
+    }
     public void ReleaseKey(Key key) => KeysReleased |= Bit(key);
 
     public void SetPad(PadButton b, bool held)

@@ -24,6 +24,7 @@ public sealed class InputSystem
     private double time;
     private (Vector2 Position, bool Held)? scriptedPointer;
     private bool scriptedPointerWasHeld;
+    private bool enterInChord;
     private bool scriptedPress;
     private Vector2? lastPointerPosition;
 
@@ -101,8 +102,22 @@ public sealed class InputSystem
             scriptedPointerWasHeld = p.Held;
         }
         NoteSource();
-        for (int i = 0; i < buttons.Count; i++) buttons[i].Sample(in device, time);
-        for (int i = 0; i < axes.Count; i++) axes[i].Sample(in device);
+        DeviceState forActions = WithoutWindowChord(device);
+        for (int i = 0; i < buttons.Count; i++) buttons[i].Sample(in forActions, time);
+        for (int i = 0; i < axes.Count; i++) axes[i].Sample(in forActions);
+    }
+
+    /// <summary>
+    /// Alt+Enter belongs to the window (fullscreen): an Enter pressed with Alt held presses no action, for as long
+    /// as it stays down. The window reads the chord from the raw keys.
+    /// </summary>
+    private DeviceState WithoutWindowChord(DeviceState state)
+    {
+        bool alt = state.IsHeld(Key.LeftAlt) || state.IsHeld(Key.RightAlt);
+        if (alt && state.WasPressed(Key.Enter)) enterInChord = true;
+        else if (!state.IsHeld(Key.Enter)) enterInChord = false;
+        if (enterInChord) state.ClearKey(Key.Enter);
+        return state;
     }
 
     private void NoteSource()

@@ -34,7 +34,8 @@ public sealed class AdShowing
 /// The desktop's advertising service: house advertisements for the game's own features (named in the runtime's
 /// options, presented in turn), shown as an in-game overlay with a countdown. Readiness comes after a short load
 /// delay; a rewarded one watched to the end notifies its completion, closed early it grants nothing. Runs on real
-/// time and never touches the time scale.
+/// time. An interstitial covers the whole game, so while it shows the game's time scale is held at 0 (whatever the
+/// game asks for meanwhile is kept) and given back when it closes.
 /// </summary>
 public sealed class AdvertisingService : EngineModule
 {
@@ -43,12 +44,15 @@ public sealed class AdvertisingService : EngineModule
     public const float RewardedDuration = 5f;
     public const float InterstitialDuration = 5f;
     public const float InterstitialClosableAfter = 3f;
+    /// <summary>A rewarded one may be given up after this long; closed before its end it grants nothing.</summary>
+    public const float RewardedClosableAfter = 2f;
     /// <summary>Preference that turns advertisements off when 0.</summary>
     public const string EnabledPreference = "Advertisements";
 
     private float interstitialLoad = -1f;
     private float rewardedLoad = -1f;
     private int nextFeature;
+    private float resumeTimeScale = 1f;
 
     /// <summary>Off turns every advertisement off: nothing is ever ready, so the game grants what it would have rewarded.</summary>
     public bool Enabled { get; set; } = true;
@@ -77,11 +81,10 @@ public sealed class AdvertisingService : EngineModule
     public bool ShowInterstitial() => Show(AdKind.Interstitial);
     public bool ShowRewarded() => Show(AdKind.Rewarded);
 
-    /// <summary>The close button: refused before an interstitial may be skipped; a rewarded one closed early grants nothing.</summary>
+    /// <summary>The close button: refused until the advertisement may be closed; a rewarded one closed early grants nothing.</summary>
     public bool Close()
     {
-        if (Current is null) return false;
-        if (Current.Kind == AdKind.Interstitial && !Current.CanClose) return false;
+        if (Current is not { CanClose: true }) return false;
         Finish(completed: false);
         return true;
     }
@@ -97,10 +100,25 @@ public sealed class AdvertisingService : EngineModule
         string feature = features.Count > 0 ? features[nextFeature++ % features.Count] : "";
         Current = kind == AdKind.Interstitial
             ? new AdShowing(kind, feature, InterstitialDuration, InterstitialClosableAfter)
-            : new AdShowing(kind, feature, RewardedDuration, RewardedDuration);
-        if (kind == AdKind.Interstitial) interstitialLoad = -1f;
+            : new AdShowing(kind, feature, RewardedDuration, RewardedClosableAfter);
+        if (kind == AdKind.Interstitial)
+        {
+            interstitialLoad = -1f;
+            resumeTimeScale = Runtime.Clock.TimeScale;
+            HoldTime();
+        }
         else rewardedLoad = -1f;
         return true;
+    }
+
+    /// <summary>After scene changes, so a level that starts under the interstitial and sets its own time scale stays frozen from its first frame.</summary>
+    protected internal override void EndFrame() => HoldTime();
+
+    private void HoldTime()
+    {
+        if (Current is not { Kind: AdKind.Interstitial }) return;
+        if (Runtime.Clock.TimeScale != 0f) resumeTimeScale = Runtime.Clock.TimeScale;
+        Runtime.Clock.TimeScale = 0f;
     }
 
     protected internal override void Tween(float scaledDelta, float unscaledDelta)
@@ -117,6 +135,7 @@ public sealed class AdvertisingService : EngineModule
     {
         AdKind kind = Current!.Kind;
         Current = null;
+        if (kind == AdKind.Interstitial) Runtime.Clock.TimeScale = resumeTimeScale;
         // The next one of the same kind starts loading as this one closes.
         if (kind == AdKind.Interstitial) interstitialLoad = LoadDelay;
         else rewardedLoad = LoadDelay;

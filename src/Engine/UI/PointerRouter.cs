@@ -48,6 +48,8 @@ internal sealed class PointerRouter
     {
         data.IsPressed = true;
         data.PressPosition = data.Position;
+        // A press on a screen that is not taking input yet goes nowhere, then and when it is let go.
+        if (!UIInputGate.Lets(hovered)) hovered = null;
         downHandler = PointerDispatch.Find(hovered, PointerKind.Down);
         upHandler = PointerDispatch.Find(hovered, PointerKind.Up);
         dragHandler = PointerDispatch.Find(hovered, PointerKind.Drag);

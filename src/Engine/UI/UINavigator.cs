@@ -8,7 +8,7 @@ namespace Kolvane.Engine.UI;
 /// Keyboard and pad control of the UI, through the actions the game names for it: the two movement axes move the
 /// selection to the nearest selectable in that direction (or let a slider use them), the submit button presses the
 /// selected widget, the back button goes to the selected object's back handler or, when none takes it, to the UI's
-/// back listeners.
+/// back listeners. With a modal up, all of it stays inside the modal.
 /// </summary>
 internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAxis, ButtonInput submit, ButtonInput back)
 {
@@ -34,7 +34,8 @@ internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAx
 
         if (ui.Selected is { } selected)
         {
-            if (submit.WentDown)
+            // A press only counts where the screen takes it: not while it opens or closes, not from before it opened.
+            if (submit.WentDown && UIInputGate.Lets(selected.SceneObject))
             {
                 selected.SetSubmitHeld(true);
                 selected.Submit();
@@ -53,17 +54,18 @@ internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAx
         UISelectable? from = ui.Selected;
         if (from is null)
         {
-            ui.Select(FirstInReadingOrder(ui.Selectables));
+            ui.Select(FirstInReadingOrder(ui));
             return;
         }
         if (from.Navigate(direction)) return;
-        UISelectable? next = Nearest(ui.Selectables, from, direction);
+        UISelectable? next = Nearest(ui, from, direction);
         if (next is not null) ui.Select(next);
     }
 
     /// <summary>Favours widgets straight ahead and close: the distance along the direction over the squared distance.</summary>
-    internal static UISelectable? Nearest(List<UISelectable> all, UISelectable from, NavigationDirection direction)
+    internal static UISelectable? Nearest(UISystem ui, UISelectable from, NavigationDirection direction)
     {
+        List<UISelectable> all = ui.Selectables;
         Vector2 start = from.Rect.ScreenRect.Center();
         Vector2 dir = direction switch
         {
@@ -77,7 +79,7 @@ internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAx
         for (int i = 0; i < all.Count; i++)
         {
             UISelectable s = all[i];
-            if (s == from || !s.CanBeSelected) continue;
+            if (s == from || !s.CanBeSelected || !ui.Reaches(s.SceneObject)) continue;
             Vector2 to = s.Rect.ScreenRect.Center() - start;
             float along = Vector2.Dot(to, dir);
             if (along <= 0f) continue;
@@ -91,14 +93,15 @@ internal sealed class UINavigator(AxisInput horizontalAxis, AxisInput verticalAx
         return best;
     }
 
-    private static UISelectable? FirstInReadingOrder(List<UISelectable> all)
+    private static UISelectable? FirstInReadingOrder(UISystem ui)
     {
+        List<UISelectable> all = ui.Selectables;
         UISelectable? first = null;
         Vector2 firstAt = default;
         for (int i = 0; i < all.Count; i++)
         {
             UISelectable s = all[i];
-            if (!s.CanBeSelected) continue;
+            if (!s.CanBeSelected || !ui.Reaches(s.SceneObject)) continue;
             Vector2 at = s.Rect.ScreenRect.Position;
             if (first is null || at.Y < firstAt.Y || (at.Y == firstAt.Y && at.X < firstAt.X))
             {

@@ -5,13 +5,15 @@ namespace Kolvane.Engine.UI;
 /// <summary>
 /// The UI's part of the frame loop. Right after input is polled it arranges layouts, finds the raycast target under
 /// the pointer, routes the pointer events and runs keyboard and pad navigation, so components read this frame's UI
-/// input in their frame hooks. It keeps the enabled canvases (top first), selectables and layouts, and the selection.
+/// input in their frame hooks. It keeps the enabled canvases (top first), selectables and layouts, the selection, and
+/// the modals that keep the input to themselves while they are up.
 /// </summary>
 public sealed class UISystem : EngineModule
 {
     private readonly List<UICanvas> canvases = new();
     private readonly List<UISelectable> selectables = new();
     private readonly List<UIGridLayout> layouts = new();
+    private readonly List<UIModal> modals = new();
     private readonly PointerRouter pointer = new();
     private UINavigator? navigator;
     private bool navigatorResolved;
@@ -32,9 +34,17 @@ public sealed class UISystem : EngineModule
 
     internal List<UISelectable> Selectables => selectables;
 
+    /// <summary>The modal on top, which alone takes the player's input; null when none is up.</summary>
+    public UIModal? Modal => modals.Count > 0 ? modals[^1] : null;
+
+    /// <summary>True when input may reach the object: there is no modal, or the object is inside the top one.</summary>
+    public bool Reaches(SceneObject? obj) => modals.Count == 0 || modals[^1].Contains(obj);
+
+    /// <summary>Selects a widget; one outside the modal on top is refused, so the screen behind cannot take the keyboard back.</summary>
     public void Select(UISelectable? selectable)
     {
         if (selectable is { CanBeSelected: false }) return;
+        if (selectable is not null && !Reaches(selectable.SceneObject)) return;
         if (Selected == selectable) return;
         UISelectable? before = Selected;
         Selected = selectable;
@@ -47,7 +57,9 @@ public sealed class UISystem : EngineModule
     protected internal override void AfterInput()
     {
         ArrangeLayouts();
+        if (Selected is not null && !Reaches(Selected.SceneObject)) Select(null);
         Hovered = RaycastAt(Runtime.Input.Pointer.Position);
+        if (!Reaches(Hovered?.SceneObject)) Hovered = null;
         pointer.Update(Runtime.Input.Pointer, Hovered);
         if (!navigatorResolved)
         {
@@ -59,9 +71,13 @@ public sealed class UISystem : EngineModule
 
     protected internal override void EndFrame() => ArrangeLayouts();
 
+    /// <summary>Back goes to the first back handler up from the selection (or from the modal on top); with a modal up it goes no further.</summary>
     internal void SendBack()
     {
-        for (SceneObject? obj = Selected?.SceneObject; obj is not null; obj = obj.Parent)
+        UIModal? modal = Modal;
+        SceneObject? from = Selected?.SceneObject ?? modal?.SceneObject;
+        if (!UIInputGate.Lets(from)) return;
+        for (SceneObject? obj = from; obj is not null; obj = obj.Parent)
         {
             IReadOnlyList<Component> components = obj.Components;
             for (int i = 0; i < components.Count; i++)
@@ -73,7 +89,9 @@ public sealed class UISystem : EngineModule
                     return;
                 }
             }
+            if (obj == modal?.SceneObject) return;
         }
+        if (modal is not null) return;
         try { OnBack?.Invoke(); }
         catch (Exception ex) { Hooks.ReportError(ex, null, nameof(OnBack)); }
     }
@@ -109,6 +127,14 @@ public sealed class UISystem : EngineModule
         selectables.Remove(s);
         if (Selected == s) Selected = null;
     }
+
+    internal void AddModal(UIModal modal)
+    {
+        modals.Remove(modal);
+        modals.Add(modal);
+    }
+
+    internal void RemoveModal(UIModal modal) => modals.Remove(modal);
 
     internal void AddLayout(UIGridLayout layout)
     {

@@ -12,5 +12,6 @@ public static class Showcases
         runtime.Scenes.Register(NinjaPoseSheet.Name, NinjaPoseSheet.Build);
         PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
+        TrapShowcaseScene.Register(runtime);
     }
 }

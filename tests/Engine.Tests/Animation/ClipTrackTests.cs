@@ -177,4 +177,29 @@ public class ClipTrackTests
         Assert.Equal("run3", other.Sprite!.Name);
         Assert.Equal("run2", f.Renderer.Sprite!.Name);
     }
+    [Fact]
+    public void A_pose_track_moves_and_turns_a_child_key_by_key_and_puts_it_back_when_its_state_is_left()
+    {
+        (AnimatorFixture f, _, _, _) = Fighter(strike => strike.MovePart("Blade")
+            .Key(0f, new LocalPose(new Vector2(0.5f, 0f), 30f))
+            .Key(0.25f, new LocalPose(new Vector2(1f, 0.25f), -45f))
+            .OnExit(new LocalPose(Vector2.Zero, 0f)));
+        using (f)
+        {
+            Transform blade = f.Object.Transform.Find("Blade")!;
+            f.Animator.SetTrigger("Attack");
+            f.Tick();
+            Assert.Equal(new Vector3(0.5f, 0f, 0f), blade.LocalPosition);
+            Assert.Equal(30f, blade.LocalRotationZ, 3);
+
+            f.Tick(3, 0.1f);
+            Assert.Equal(new Vector3(1f, 0.25f, 0f), blade.LocalPosition);
+            Assert.Equal(-45f, blade.LocalRotationZ, 3);
+
+            f.Animator.SetTrigger("Hit");
+            f.Tick();
+            Assert.Equal(Vector3.Zero, blade.LocalPosition);
+            Assert.Equal(0f, blade.LocalRotationZ, 3);
+        }
+    }
 }

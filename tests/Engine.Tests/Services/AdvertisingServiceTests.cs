@@ -58,7 +58,9 @@ public class AdvertisingServiceTests
         using (t)
         {
             ads.ShowRewarded();
-            t.Tick(120);
+            t.Tick(115);
+            Assert.False(ads.Close()); // not in its first two seconds
+            t.Tick(10);
             Assert.True(ads.Close());
             t.Tick(400);
             Assert.Empty(done);
@@ -133,6 +135,44 @@ public class AdvertisingServiceTests
             t.Tick(301);
             Assert.Single(done);
             Assert.Equal(1, t.Log.ErrorCount);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, null, 1f)]
+    [InlineData(0.5f, null, 0.5f)]
+    [InlineData(0f, null, 0f)]
+    [InlineData(1f, 1f, 1f)]      // a level starting under it sets its own scale: held at 0 all the same
+    [InlineData(1f, 0.25f, 0.25f)]
+    public void An_interstitial_holds_the_time_scale_at_0_and_gives_back_the_last_one_asked_for(float before, float? setDuring, float after)
+    {
+        (TestRuntime t, AdvertisingService ads, _) = Ready();
+        using (t)
+        {
+            t.Runtime.Clock.TimeScale = before;
+            ads.ShowInterstitial();
+            Assert.Equal(0f, t.Runtime.Clock.TimeScale);
+            t.Tick(60);
+            if (setDuring is { } scale) t.Runtime.Clock.TimeScale = scale;
+            t.Tick();
+            Assert.Equal(0f, t.Runtime.Clock.TimeScale);
+            t.Tick(300);
+
+            Assert.Null(ads.Current);
+            Assert.Equal(after, t.Runtime.Clock.TimeScale);
+        }
+    }
+
+    [Fact]
+    public void A_rewarded_advertisement_leaves_the_time_scale_alone()
+    {
+        (TestRuntime t, AdvertisingService ads, _) = Ready();
+        using (t)
+        {
+            t.Runtime.Clock.TimeScale = 1f;
+            ads.ShowRewarded();
+            t.Tick(10);
+            Assert.Equal(1f, t.Runtime.Clock.TimeScale);
         }
     }
 }

@@ -16,7 +16,8 @@ internal static class BuiltSounds
 
     public static AudioClip Clip(SoundRecipe recipe) => Library.Get(recipe);
 
-    public static TheoryData<string> Effects => new(SoundLibrary.All.Where(r => !r.IsMusic).Select(r => r.Name));
+    /// <summary>One-shot effects, finished with fades; looping effects are not among them.</summary>
+    public static TheoryData<string> Effects => new(SoundLibrary.All.Where(r => !r.Loops).Select(r => r.Name));
 
     public static TheoryData<string> Music => new(SoundLibrary.All.Where(r => r.IsMusic).Select(r => r.Name));
 

@@ -25,6 +25,15 @@ public class ShippedAssetTests
         { "LanguageTurkish", typeof(LanguageData) },
         { "LanguageSpanish", typeof(LanguageData) },
         { "LanguageJapanese", typeof(LanguageData) },
+        { "TrapBlade", typeof(BladeTrapData) },
+        { "TrapJavelin", typeof(JavelinTrapData) },
+        { "TrapSpikes", typeof(SpikeTrapData) },
+        { "TrapSaw", typeof(SawTrapData) },
+        { "TrapArrowWheel", typeof(ArrowWheelTrapData) },
+        { "TrapTurret", typeof(TurretTrapData) },
+        { "TrapBomb", typeof(BombTrapData) },
+        { "TrapFlame", typeof(FlameTrapData) },
+        { "DropTables", typeof(DropTableData) },
     };
 
     [Theory]

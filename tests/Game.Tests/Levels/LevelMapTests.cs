@@ -11,9 +11,9 @@ public class LevelMapTests
     public static TheoryData<string> Maps => LevelFiles.All();
 
     [Fact]
-    public void The_milestone_levels_and_the_sandbox_are_committed()
+    public void The_milestone_levels_the_sandbox_and_the_traps_course_are_committed()
     {
-        Assert.Equal(["Level01", "Level02", "Sandbox"], LevelFiles.Names());
+        Assert.Equal(["Level01", "Level02", "Sandbox", "Traps"], LevelFiles.Names());
     }
 
     [Theory]

@@ -18,7 +18,9 @@ internal sealed class LoaderMaps : IDisposable
 
     public const string PlayerStart = """{"id":1,"name":"","class":"PlayerStart","x":48,"y":64,"width":0,"height":0,"rotation":0,"visible":true,"point":true}""";
 
-    public string Write(string file, string[] rows, string objects = PlayerStart, Func<int, int, uint?>? cell = null, bool countdown = true)
+    // mapProperties: more map properties, each a JSON object, joined after the two every map has.
+    public string Write(string file, string[] rows, string objects = PlayerStart, Func<int, int, uint?>? cell = null, bool countdown = true,
+        string mapProperties = "")
     {
         int height = rows.Length, width = rows[0].Length;
         var data = new List<string>();
@@ -27,7 +29,7 @@ internal sealed class LoaderMaps : IDisposable
                 data.Add((cell?.Invoke(c, r) ?? Gid(rows[r][c])).ToString(CultureInfo.InvariantCulture));
         var json = new StringBuilder();
         json.Append($$"""{"type":"map","orientation":"orthogonal","renderorder":"right-down","width":{{width}},"height":{{height}},"tilewidth":32,"tileheight":32,"infinite":false,""");
-        json.Append($$"""  "properties":[{"name":"displayName","type":"string","value":"{{Path.GetFileNameWithoutExtension(file)}}"},{"name":"countdownEnabled","type":"bool","value":{{(countdown ? "true" : "false")}}}],""");
+        json.Append($$"""  "properties":[{"name":"displayName","type":"string","value":"{{Path.GetFileNameWithoutExtension(file)}}"},{"name":"countdownEnabled","type":"bool","value":{{(countdown ? "true" : "false")}}}{{(mapProperties.Length > 0 ? "," + mapProperties : "")}}],""");
         json.Append("""  "tilesets":[{"firstgid":1,"source":"moonblade_tiles.tsj"}],"layers":[""");
         json.Append($$"""{"id":1,"name":"Ground","type":"tilelayer","x":0,"y":0,"width":{{width}},"height":{{height}},"opacity":1,"visible":true,"data":[{{string.Join(",", data)}}]},""");
         json.Append($$"""{"id":2,"name":"Objects","type":"objectgroup","opacity":1,"visible":true,"objects":[{{objects}}]}]}""");

@@ -24,6 +24,7 @@ public class TemplateCatalogTests
         using var rt = new GameRuntime();
         GameLayers.Configure(rt.Runtime);
         rt.Make("Level").AddComponent<Game.Tests.UI.ScriptedLevel>();
+        rt.Make("Pool").AddComponent<Kolvane.Core.PoolManager>(); // every level has one, and traps take their arrows from it at once
         SceneObject template = GameTemplates.Current.Get(name);
 
         Assert.Same(template, GameTemplates.Current.Get(name));

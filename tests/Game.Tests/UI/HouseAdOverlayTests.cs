@@ -1,5 +1,6 @@
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Services;
+using Kolvane.Engine.UI;
 
 namespace Game.Tests.UI;
 
@@ -49,5 +50,36 @@ public class HouseAdOverlayTests
 
         foreach (HouseAdTexts language in HouseAdTexts.All)
             Assert.All(features, feature => Assert.True(language.Features.ContainsKey(feature), $"{language.Heading} lacks {feature}"));
+    }
+
+    [Fact]
+    public void A_rewarded_advertisement_can_be_closed_after_its_short_delay_and_then_grants_nothing()
+    {
+        using var f = new LevelScreensFixture();
+        HouseAdOverlay overlay = f.Game.Scene.FindFirst<HouseAdOverlay>()!;
+        LevelCompleteTests.MakeRewardedReady(f);
+        GameData.Instance!.IsShowingAds = true;
+        GameTime.TimeScale = 0f;
+        f.Raise(Kolvane.Events.GameManagerEventType.GameOver);
+        f.Seconds(2f);
+        GameOverUI screen = GameOverUI.Instance!;
+        screen.adsButton!.Click();
+        f.Tick(2);
+        Assert.False(overlay.closeButton!.Interactable);
+
+        f.Seconds(AdvertisingService.RewardedClosableAfter);
+        Assert.True(overlay.closeButton.Interactable);
+        f.Game.Runtime.Input.SetScriptedAxis("Vertical", -1f); // the keyboard reaches the close button, inside the advertisement
+        f.Tick();
+        f.Game.Runtime.Input.SetScriptedAxis("Vertical", 0f);
+        Assert.Same(overlay.closeButton, UISystem.Current.Selected);
+        f.Game.Runtime.Input.SetScriptedButton("Submit", true);
+        f.Tick(2);
+        f.Game.Runtime.Input.SetScriptedButton("Submit", false);
+        f.Seconds(AdvertisingService.RewardedDuration);
+
+        Assert.Null(Advertising.Service.Current);
+        Assert.False(screen.ContinueUsed);
+        Assert.True(screen.adsButton.Interactable, "the continue can be asked for again");
     }
 }

@@ -129,6 +129,30 @@ public class LevelCompleteTests
         Assert.True(screen.adsButton.Interactable, "the button can be pressed again");
     }
 
+    public enum AdsOff { InThePreferences, InTheSavedProgress }
+
+    [Theory]
+    [InlineData(AdsOff.InThePreferences)]
+    [InlineData(AdsOff.InTheSavedProgress)]
+    public void With_advertisements_off_the_gold_is_tripled_as_a_watched_advertisement_would_have(AdsOff how)
+    {
+        using var f = new LevelScreensFixture();
+        if (how == AdsOff.InThePreferences)
+        {
+            f.Game.Runtime.Preferences.SetInt(AdvertisingService.EnabledPreference, 0);
+            Advertising.Service.Initialize();
+        }
+        else GameData.Instance!.IsShowingAds = false;
+        GameData.Instance!.GoldCount = 100;
+
+        LevelCompleteUI screen = Complete(f);
+        screen.nextButton!.Click();
+
+        Assert.False(screen.adsButton!.SceneObject.ActiveSelf);
+        Assert.True(screen.x3Text!.SceneObject.ActiveSelf);
+        Assert.Equal(100 + 522, GameData.Instance.GoldCount);
+    }
+
     internal static void MakeRewardedReady(LevelScreensFixture f)
     {
         Advertising.Service.Initialize();

@@ -120,6 +120,48 @@ public class WidgetTests
     }
 
     [Fact]
+    public void While_the_popup_is_up_the_keyboard_reaches_only_its_buttons_and_back_answers_no()
+    {
+        using var g = new GameRuntime();
+        SceneObject canvas = UIFactory.Canvas(g.Scene).SceneObject;
+        UIButton behind = UIFactory.Button(canvas, "Buy", "");
+        behind.Rect.Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(200f, 60f));
+        int bought = 0;
+        behind.OnClick += () => bought++;
+        SceneObject obj = UIFactory.Rect(canvas, "Popup").Place(Vector2.Zero, new Vector2(500f, 200f), new Vector2(400f, 300f)).SceneObject;
+        MenuPopup popup = obj.AddComponent<MenuPopup>();
+        popup.closeButton = UIFactory.Button(obj, "Close", "");
+        popup.confirmButton = UIFactory.Button(obj, "Confirm", "");
+        popup.titleText = UIFactory.Text(obj, "Title", "");
+        popup.descriptionText = UIFactory.Text(obj, "Text", "");
+        var answers = new List<bool>();
+        popup.OnConfirm += answers.Add;
+        obj.SetActive(false);
+        UISystem.Current.Select(behind);
+        g.Tick();
+
+        popup.ShowPopup("Buy?", "250 gold");
+        Press(g, "Submit");
+        Assert.Equal(0, bought);
+        Assert.Null(UISystem.Current.Selected);
+        Press(g, "Back");
+
+        Assert.Equal([false], answers);
+        Assert.False(obj.ActiveSelf);
+        UISystem.Current.Select(behind);
+        Press(g, "Submit");
+        Assert.Equal(1, bought);
+    }
+
+    private static void Press(GameRuntime g, string button)
+    {
+        g.Runtime.Input.SetScriptedButton(button, true);
+        g.Tick();
+        g.Runtime.Input.SetScriptedButton(button, false);
+        g.Tick();
+    }
+
+    [Fact]
     public void A_panel_asks_for_pages_and_for_its_close()
     {
         using var g = new GameRuntime();

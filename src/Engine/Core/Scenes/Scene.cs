@@ -89,11 +89,14 @@ public sealed class Scene
     private static T? FindFirstIn<T>(SceneObject obj, bool activeOnly) where T : class
     {
         if (activeOnly && !obj.ActiveInHierarchy) return null;
-        foreach (Component c in obj.Components)
-            if (c is T match && !c.IsDestroyed && (!activeOnly || c.Enabled)) return match;
-        foreach (Transform child in obj.Transform.Children)
+        // Indexed loops: a foreach over these read-only lists would box an enumerator on every search.
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed && (!activeOnly || components[i].Enabled)) return match;
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            T? found = FindFirstIn<T>(child.Owner, activeOnly);
+            T? found = FindFirstIn<T>(children[i].Owner, activeOnly);
             if (found is not null) return found;
         }
         return null;
@@ -102,18 +105,21 @@ public sealed class Scene
     private static void FindAllIn<T>(SceneObject obj, List<T> results, bool activeOnly) where T : class
     {
         if (activeOnly && !obj.ActiveInHierarchy) return;
-        foreach (Component c in obj.Components)
-            if (c is T match && !c.IsDestroyed && (!activeOnly || c.Enabled)) results.Add(match);
-        foreach (Transform child in obj.Transform.Children) FindAllIn(child.Owner, results, activeOnly);
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].IsDestroyed && (!activeOnly || components[i].Enabled)) results.Add(match);
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) FindAllIn(children[i].Owner, results, activeOnly);
     }
 
     private static SceneObject? FindTagIn(SceneObject obj, string tag)
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.CompareTag(tag)) return obj;
-        foreach (Transform child in obj.Transform.Children)
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            SceneObject? found = FindTagIn(child.Owner, tag);
+            SceneObject? found = FindTagIn(children[i].Owner, tag);
             if (found is not null) return found;
         }
         return null;

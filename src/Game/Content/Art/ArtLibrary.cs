@@ -7,8 +7,8 @@ public static class ArtLibrary
     [
         NinjaPainter.Paint(),
         EffectsArt.Paint(),
-        TileArt.Paint(),
-        BackgroundArt.Paint(),
+        .. TileArt.PaintAll(),
+        .. LevelPlaces.All.Select(place => place.Backdrop.Paint()),
         LevelObjectArt.Paint(),
         UiArt.Paint(),
     ];

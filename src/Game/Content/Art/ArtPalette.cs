@@ -29,6 +29,26 @@ public static class ArtPalette
     public static readonly ColorRamp Straw = new("#4f3b1c", "#75592a", "#9c7c3c", "#c4a257", "#e0c57a");
     public static readonly ColorRamp Paper = new("#8c7a62", "#b9a98c", "#dcd0b4", "#f2ead6");
 
+    // The other places under the same night: a bamboo grove, castle walls and roofs, caves under the mountain.
+    public static readonly ColorRamp GroveSky = new("#050d14", "#081521", "#0c1d2c", "#112637", "#173042", "#1e3a4c", "#27465a", "#315266");
+    public static readonly ColorRamp GroveMountains = new("#162a3c", "#1b3346", "#223d50");
+    public static readonly ColorRamp GroveMid = new("#0d1f1c", "#122823", "#19332b");
+    public static readonly ColorRamp GroveNear = new("#050d0b", "#081310", "#0d1c16");
+    public static readonly ColorRamp GroveStone = new("#172224", "#223033", "#314244", "#435759", "#5a7070", "#7a9090");
+    public static readonly ColorRamp CastleSky = new("#0b0716", "#140a22", "#1e0e2d", "#2a1236", "#3a173d", "#4d1e42", "#622744", "#7a3344");
+    public static readonly ColorRamp CastleMountains = new("#2b1638", "#341b42", "#40214c");
+    public static readonly ColorRamp CastleMid = new("#180d24", "#1f112d", "#291637");
+    public static readonly ColorRamp CastleNear = new("#0a0610", "#100a18", "#170f21");
+    public static readonly ColorRamp CastleStone = new("#1e1c22", "#2e2b33", "#423e48", "#59545f", "#767079", "#9a939c");
+    public static readonly ColorRamp RoofTiles = new("#141a24", "#1f2836", "#2c384a", "#3e4d62", "#55677e");
+    public static readonly ColorRamp CaveSky = new("#050408", "#08060c", "#0b0910", "#0f0c15", "#120f19", "#16121e", "#1a1622", "#1f1a27");
+    public static readonly ColorRamp GlowWorms = new("#1d4a52", "#3a8a8c", "#8ef0e0");
+    public static readonly ColorRamp CaveFar = new("#1a1620", "#221d29", "#2c2533");
+    public static readonly ColorRamp CaveMid = new("#110e15", "#17131c", "#1e1924");
+    public static readonly ColorRamp CaveNear = new("#060508", "#0a080d", "#0f0c13");
+    public static readonly ColorRamp CaveRock = new("#1d1714", "#2c231d", "#3d3128", "#514135", "#6a5646", "#87725e");
+    public static readonly ColorRamp Lichen = new("#12302c", "#1b463e", "#26604f", "#388068", "#56a888");
+
     // The hero.
     public static readonly ColorRamp Suit = new("#101019", "#181a27", "#222537", "#2e3249", "#3c4262");
     public static readonly ColorRamp SuitRim = new("#4c5682", "#6f7cb0", "#9aa8d8");

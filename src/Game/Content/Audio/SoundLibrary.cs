@@ -59,9 +59,9 @@ public sealed class SoundLibrary
     private static AudioClip Build(SoundRecipe recipe)
     {
         float[] samples = recipe.Render();
-        if (recipe.IsMusic)
+        if (recipe.Loops)
         {
-            PeakNormalizer.Normalize(samples, MusicPeakDecibels);
+            PeakNormalizer.Normalize(samples, recipe.IsMusic ? MusicPeakDecibels : EffectPeakDecibels);
             return new AudioClip(recipe.Name, samples, SynthFormat.SampleRate);
         }
         samples = SilenceTrimmer.TrimEnd(samples, EffectTailDecibels);

@@ -12,8 +12,9 @@ public static class LevelCatalogue
     public static readonly LevelProperty<string> DisplayName = LevelProperty.Text("displayName", null);
     public static readonly LevelProperty<string> Music = LevelProperty.Text("music", "");
     public static readonly LevelProperty<bool> CountdownEnabled = LevelProperty.Flag("countdownEnabled", true);
+    public static readonly LevelProperty<string> Place = LevelProperty.OneOf("place", LevelPlaces.NightHills.Name, LevelPlaces.Names);
 
-    public static readonly IReadOnlyList<LevelProperty> MapProperties = [DisplayName, Music, CountdownEnabled];
+    public static readonly IReadOnlyList<LevelProperty> MapProperties = [DisplayName, Music, CountdownEnabled, Place];
 
     // Every kind of level object; a subsystem adds a kind to its own list.
     public static readonly IReadOnlyList<LevelObjectKind> Kinds =
@@ -22,6 +23,7 @@ public static class LevelCatalogue
         .. PickupKinds.All,
         .. PlatformKinds.All,
         .. EnemyKinds.All,
+        .. HazardKinds.All,
     ];
 
     private static readonly Dictionary<string, LevelObjectKind> ByClass = Index(Kinds);

@@ -32,6 +32,10 @@ public abstract class LevelProperty(string name, TiledPropertyType type, object?
         new(name, TiledPropertyType.String, fallback, null, null, null,
             found => fallback is { } value ? found.GetString(name, value) : found.RequireString(name));
 
+    // A string that must be one of a list of names.
+    public static LevelProperty<string> OneOf(string name, string fallback, IReadOnlyList<string> choices) =>
+        new(name, TiledPropertyType.String, fallback, null, null, choices, found => found.GetString(name, fallback));
+
     // A string naming one of the enum's values.
     public static LevelProperty<T> Choice<T>(string name, T fallback) where T : struct, Enum =>
         new(name, TiledPropertyType.String, fallback.ToString(), null, null, Enum.GetNames<T>(),

@@ -14,7 +14,7 @@ public static class LevelSingletons
 {
     private static readonly Color Night = new(0.03f, 0.03f, 0.09f, 0.3f);
 
-    public static void Build(Scene scene, TiledMap map)
+    public static void Build(Scene scene, TiledMap map, LevelPlace place)
     {
         var bounds = scene.CreateObject("Level bounds").AddComponent<LevelBounds>();
         bounds.max = new System.Numerics.Vector2(map.Width, map.Height);
@@ -24,7 +24,7 @@ public static class LevelSingletons
         SceneObject sound = scene.CreateObject("SoundManager");
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>();
-        Music(scene, LevelCatalogue.Music.Read(map.Properties));
+        Music(scene, MusicTracks.ForScene(LevelCatalogue.Music.Read(map.Properties)) ?? place.Music);
 
         LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
         GameManager manager = Manager(scene, map);
@@ -34,11 +34,11 @@ public static class LevelSingletons
         players.AddComponent<HudResponseBinding>();
     }
 
-    private static void Music(Scene scene, string musicScene)
+    // The loop the map names, else its place's.
+    private static void Music(Scene scene, SoundRecipe track)
     {
-        if (MusicTracks.ForScene(musicScene)?.Clip is not { } clip) return;
         var music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = clip;
+        music.Clip = track.Clip;
         music.Loop = true;
         music.Group = AudioGroup.Music;
         music.PlayOnStart = true;

@@ -13,9 +13,9 @@ public static class TileLayerBuilder
 {
     private const string TileArtSet = "tiles";
 
-    public static SceneObject BuildGround(Scene scene, TiledMap map, TiledTileLayer layer)
+    public static SceneObject BuildGround(Scene scene, TiledMap map, TiledTileLayer layer, LevelPlace place)
     {
-        SceneObject ground = Draw(scene, map, layer, LevelDrawOrder.Ground);
+        SceneObject ground = Draw(scene, map, layer, LevelDrawOrder.Ground, place);
         ground.Tag = "Ground";
         ground.Layer = GameLayers.Ground;
         // Planks stand on their top edge, so a full solid cell gives the same footing; the ray mover has no
@@ -30,14 +30,15 @@ public static class TileLayerBuilder
         return ground;
     }
 
-    public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront) =>
-        Draw(scene, map, layer, inFront ? LevelDrawOrder.DecorationFront : LevelDrawOrder.DecorationBehind);
+    public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront, LevelPlace place) =>
+        Draw(scene, map, layer, inFront ? LevelDrawOrder.DecorationFront : LevelDrawOrder.DecorationBehind, place);
 
-    public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask) => tile.Terrain is { } kind
-        ? GameArt.Shared.Sprite(TileArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
+    // Terrain is painted in the place's own style; every other tile looks the same wherever it is.
+    public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask, LevelPlace place) => tile.Terrain is { } kind
+        ? GameArt.Shared.Sprite(place.TerrainArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
         : GameArt.Shared.Sprite(TileArtSet, tile.Name);
 
-    private static SceneObject Draw(Scene scene, TiledMap map, TiledTileLayer layer, int order)
+    private static SceneObject Draw(Scene scene, TiledMap map, TiledTileLayer layer, int order, LevelPlace place)
     {
         SceneObject obj = scene.CreateObject(layer.Name);
         var tiles = obj.AddComponent<TilemapRenderer>();
@@ -50,9 +51,9 @@ public static class TileLayerBuilder
                 TileGid gid = layer.GetTile(column, row);
                 if (LevelTiles.TileOf(map, gid) is not { } tile) continue;
                 if (tile.Terrain is null)
-                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, NeighbourMask.None), OrientationOf(gid.Flip));
+                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, NeighbourMask.None, place), OrientationOf(gid.Flip));
                 else
-                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id)));
+                    tiles.SetTile(column, map.Height - 1 - row, SpriteOf(tile, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id), place));
             }
         return obj;
     }

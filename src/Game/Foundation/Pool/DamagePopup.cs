@@ -22,6 +22,14 @@ public class DamagePopup : PoolObject
     // before its first frame.
     protected override void OnCreate() => damageText ??= GetComponentInChildren<TextLabel>(includeInactive: true);
 
+    /// <summary>Floats a number over a point: a copy of the template from the pool, or nothing with no pool.</summary>
+    public static void Show(DamagePopup? template, Vector3 at, string text)
+    {
+        if (template is null || PoolManager.Instance is not { } pool) return;
+        var popup = (DamagePopup)pool.UseObject(template, at, Quaternion.Identity, true);
+        popup.SetText(text);
+    }
+
     public void SetText(string value)
     {
         TextLabel label = damageText!;

@@ -9,10 +9,12 @@ public static class ParallaxPainter
 {
     public const int Width = 640, Height = 360;
 
-    public static PixelImage PaintMountains()
+    public static PixelImage PaintMountains() => PaintMountains(ArtPalette.FarMountains);
+
+    /// <summary>Far peaks in three tones of a ramp, lit on the slopes that face the moon, with mist in the valleys.</summary>
+    public static PixelImage PaintMountains(ColorRamp ramp)
     {
         var c = new PixelCanvas(Width, Height);
-        var ramp = ArtPalette.FarMountains;
         var ridge = new int[Width];
         for (int x = 0; x < Width; x++)
         {
@@ -84,7 +86,7 @@ public static class ParallaxPainter
     }
 
     /// <summary>A cedar of stacked drooping tiers; drawn twice when it crosses the strip's edge so the seam stays hidden.</summary>
-    private static void PaintCedar(PixelCanvas c, int x, int baseY, int height, Color32 body, Color32 rim)
+    internal static void PaintCedar(PixelCanvas c, int x, int baseY, int height, Color32 body, Color32 rim)
     {
         foreach (int wrap in new[] { -Width, 0, Width })
         {

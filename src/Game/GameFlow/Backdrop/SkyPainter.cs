@@ -3,29 +3,32 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 
 /// <summary>
-/// The night sky behind everything: a dithered gradient from deep blue to violet with stars (a strip that tiles
-/// sideways), and the moon with its halo as a separate sprite placed on top.
+/// The sky behind everything: a dithered gradient (the night's runs from deep blue to violet) with specks of
+/// light, stars under an open sky, glow-worms in a cave (a strip that tiles sideways), and the moon with its halo
+/// as a separate sprite placed on top.
 /// </summary>
 public static class SkyPainter
 {
     public const int Width = 640, Height = 360, MoonSize = 128;
 
-    public static PixelImage PaintSky()
+    public static PixelImage PaintSky() => PaintSky(ArtPalette.Sky, ArtPalette.Stars);
+
+    public static PixelImage PaintSky(ColorRamp gradient, ColorRamp specks)
     {
         var c = new PixelCanvas(Width, Height);
-        c.GradientRect(0, 0, Width, Height, ArtPalette.Sky, 0f, 1f);
+        c.GradientRect(0, 0, Width, Height, gradient, 0f, 1f);
         for (int i = 0; i < 260; i++)
         {
             int x = (int)(TileHash.Unit(i, 0, 41) * Width);
             float fy = TileHash.Unit(i, 1, 41);
             int y = (int)(fy * fy * Height * 0.8f);
             float bright = TileHash.Unit(i, 2, 41);
-            var col = ArtPalette.Stars.At(bright * (1f - fy * 0.6f));
+            var col = specks.At(bright * (1f - fy * 0.6f));
             c.Plot(x, y, col);
             if (bright > 0.93f)
             {
                 // The brightest stars get a small cross.
-                var glow = ArtPalette.Stars[0];
+                var glow = specks[0];
                 c.Plot(x - 1, y, glow); c.Plot(x + 1, y, glow); c.Plot(x, y - 1, glow); c.Plot(x, y + 1, glow);
                 c.Plot(x, y, ArtPalette.White);
             }

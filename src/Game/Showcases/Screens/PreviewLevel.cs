@@ -8,7 +8,8 @@ using Kolvane.Events;
 
 /// <summary>
 /// The preview's pretend level: a running countdown, three lives and some collected gold, so the screens can be
-/// looked at without a level. "Fire1" finishes the level, "Fire2" loses every life at once, "Jump" plays a rewarded advertisement.
+/// looked at without a level. "Fire1" finishes the level, "Fire2" loses every life at once, "Jump" plays a rewarded
+/// advertisement; until one of them is pressed, the tour shows the screens by itself.
 /// </summary>
 public class PreviewLevel : Component, ILevelFlow
 {
@@ -55,10 +56,16 @@ public class PreviewLevel : Component, ILevelFlow
         }
     }
 
-    private static void Announce(GameManagerEventType type)
+    internal static void Announce(GameManagerEventType type)
     {
         GameTime.TimeScale = 0f;
         GameManagerEvent.Instance!.Raise(new GameManagerEventData(type));
+    }
+
+    internal static void BackToHud()
+    {
+        GameTime.TimeScale = 1f;
+        GameUI.Open();
     }
 
     private void OnPlayerEvent(PlayerEventType pEvent)

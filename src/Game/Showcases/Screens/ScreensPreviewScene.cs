@@ -4,7 +4,7 @@ using Kolvane.Engine.Rendering;
 using Kolvane.Engine.Tweening;
 using Moonblade.Content.Levels;
 
-/// <summary>The HUD and the level screens over a night sky, driven by a pretend level, for looking at them without a level.</summary>
+/// <summary>The HUD and the level screens over a night sky, driven by a pretend level, for looking at them without a level; they show in turn by themselves.</summary>
 public static class ScreensPreviewScene
 {
     public const string Name = "ScreensPreview";
@@ -19,6 +19,8 @@ public static class ScreensPreviewScene
 
         Tweens.IgnoreTimeScaleByDefault = true;
         LevelScreens.AddTo(scene);
-        scene.CreateObject("PreviewLevel").AddComponent<PreviewLevel>();
+        SceneObject level = scene.CreateObject("PreviewLevel");
+        level.AddComponent<PreviewLevel>();
+        level.AddComponent<ScreensTour>();
     }
 }

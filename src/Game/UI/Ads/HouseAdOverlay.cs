@@ -51,7 +51,8 @@ public class HouseAdOverlay : Component
         if (closeButton!.Interactable != ad.CanClose)
         {
             closeButton.Interactable = ad.CanClose;
-            if (ad.CanClose) UISystem.Current.Select(closeButton);
+            // Keys mashed during a rewarded one must not give up its reward: there the player moves to the button first.
+            if (ad.CanClose && ad.Kind == AdKind.Interstitial) UISystem.Current.Select(closeButton);
         }
     }
 
@@ -91,6 +92,8 @@ public class HouseAdOverlay : Component
         HouseAdOverlay overlay = root.AddComponent<HouseAdOverlay>();
         UIImage panel = UIFactory.Image(root, "Panel", new Color(0.04f, 0.04f, 0.1f, 0.96f));
         panel.Rect.Stretch();
+        // While it is up, the keyboard and pad reach only its close button, never the screen behind.
+        panel.SceneObject.AddComponent<UIModal>();
         UIImage card = UIFactory.Image(panel.SceneObject, "Card", Color.White, ScreenStyle.Ui("panel"));
         card.Rect.Place(Centre, Vector2.Zero, new Vector2(820f, 520f));
         card.RaycastTarget = false;

@@ -33,6 +33,10 @@ public abstract class Menu : Component
     internal AudioClip? openSound;
 
     private Action? sequenceComplete;
+    private Action? openInput;
+
+    /// <summary>Shut while the screen opens or closes, so the press that brought it up (Space is also Jump) cannot act on it.</summary>
+    internal UIInputGate? inputGate;
 
     /// <summary>The level announcement that opens this screen; null for one opened only by other screens (the HUD).</summary>
     public virtual GameManagerEventType? OpenedBy => null;
@@ -43,16 +47,22 @@ public abstract class Menu : Component
         // One animation at a time: a close started during the open (or pressed twice) must finish, and report, once.
         openSeq.Kill();
         openSeq = Tweens.Sequence();
+        inputGate?.Shut();
         if (rewAnim) FillClosing(openSeq);
         else FillOpening(openSeq);
     }
 
+    // 1.8 s to open and 1.5 s to close are the design's own figures: nothing waits before or after them, and a
+    // screen takes the player's presses the moment its opening ends.
     private void FillOpening(TweenSequence seq) => seq
         .Then(background!.FadeTo(DimmedAlpha, 0.3f))
         .Then(mask!.Transform.ScaleTo(OpenScale, 1.2f).Ease(Easing.OutBack))
         .With(mask.WidthTo(OpenWidth, 1.5f).Ease(Easing.OutQuart))
         .With(leftSide!.MoveAnchoredXTo(-OpenSideX, 1.5f).Ease(Easing.OutQuart))
-        .With(rightSide!.MoveAnchoredXTo(OpenSideX, 1.5f).Ease(Easing.OutQuart));
+        .With(rightSide!.MoveAnchoredXTo(OpenSideX, 1.5f).Ease(Easing.OutQuart))
+        .WhenDone(openInput ??= OpenInput);
+
+    private void OpenInput() => inputGate?.Open();
 
     private void FillClosing(TweenSequence seq)
     {

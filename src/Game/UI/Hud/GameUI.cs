@@ -53,7 +53,8 @@ public class GameUI : Menu<GameUI>
 
     protected override void OnFrame()
     {
-        if (pauseButton!.WentDown)
+        // Escape is the screen's Cancel: with an advertisement up it belongs to the advertisement alone.
+        if (pauseButton!.WentDown && UISystem.Current.Reaches(SceneObject))
         {
             OnPauseButtonClick();
             return;

@@ -36,7 +36,7 @@ public class GameOverUI : Menu<GameOverUI>
     protected override void OnEnable()
     {
         base.OnEnable();
-        adsIcon!.Enabled = GameData.Instance!.IsShowingAds;
+        adsIcon!.Enabled = !AdsSetting.Off;
         Advertising.Service.RewardedCompleted += onAdCompleted ??= OnRevardedAdCompleted;
         adsButton!.SceneObject.SetActive(!didShowAds);
         restartButton!.SceneObject.SetActive(didShowAds);
@@ -54,7 +54,7 @@ public class GameOverUI : Menu<GameOverUI>
     public void ShowAds()
     {
         AdvertisingService ads = Advertising.Service;
-        if (GameData.Instance!.IsShowingAds && ads.IsRewardedReady) ads.ShowRewarded();
+        if (!AdsSetting.Off && ads.IsRewardedReady) ads.ShowRewarded();
         else ContinueGame();
     }
 

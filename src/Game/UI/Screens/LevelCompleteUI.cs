@@ -32,6 +32,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
     private int totalResult;
     private bool didShowAds;
     private bool didClickNext;
+    private bool grantedWithoutAds;
 
     /// <summary>Captions that are not results, refreshed from the active language at each showing.</summary>
     internal UIText? nextLabel;
@@ -50,13 +51,15 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         base.OnEnable();
         didShowAds = false;
         didClickNext = false;
+        // Playing without advertisements earns what watching one would have: the triple gold.
+        grantedWithoutAds = AdsSetting.Off;
         Advertising.Service.RewardedCompleted += onAdCompleted ??= OnRevardedAdCompleted;
-        // Shown only while an advertisement can be watched now; the multiplier makes it pointless.
+        // Shown only while an advertisement can be watched now; the multiplier or the grant makes it pointless.
         adsButton!.Interactable = true;
-        adsButton.SceneObject.SetActive(!Data.IsUsingGoldMultiplier && Advertising.Service.IsRewardedReady);
+        adsButton.SceneObject.SetActive(!Tripled && Advertising.Service.IsRewardedReady);
         ShowTexts();
         ShowResults();
-        x3Text!.SceneObject.SetActive(Data.IsUsingGoldMultiplier);
+        x3Text!.SceneObject.SetActive(Tripled);
     }
 
     protected override void OnDisable()
@@ -102,7 +105,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         if (didClickNext) return;
         didClickNext = true;
         GameData data = Data;
-        int multiplier = didShowAds || data.IsUsingGoldMultiplier ? GoldMultiplier : 1;
+        int multiplier = didShowAds || Tripled ? GoldMultiplier : 1;
         data.AddGold(Counter.Multiply(totalResult, multiplier));
         SaveBinary.SaveGameData(data);
 
@@ -114,6 +117,9 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
     }
 
     private GameData Data => gameData ?? GameData.Instance!;
+
+    /// <summary>The gold is tripled without watching anything: the multiplier, or advertisements turned off.</summary>
+    private bool Tripled => Data.IsUsingGoldMultiplier || grantedWithoutAds;
 
     private void ShowTexts()
     {

@@ -15,7 +15,7 @@ internal sealed class GoldenLevelRun : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "moonblade-golden", Guid.NewGuid().ToString("N"));
 
-    public GoldenLevelRun(string scene, IInputScript? script)
+    public GoldenLevelRun(string scene, IInputScript? script, Action<GameData>? progress = null)
     {
         Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = folder, Seed = 1 });
         Moonblade.GameSetup.Configure(Runtime);
@@ -25,6 +25,7 @@ internal sealed class GoldenLevelRun : IDisposable
                 Completion = new LevelCompletion(Frame + 1, Manager.Countdown, Manager.PlayerLives);
         };
         Runtime.Input.Script = script;
+        if (progress is not null && GameData.Instance is { } data) progress(data);
         Started = HeadlessHost.StartScene(Runtime, new HostOptions { Headless = true, Scene = scene });
     }
 

@@ -10,6 +10,7 @@ internal static class GoldenRoutes
     {
         ["Level01"] = Level01(),
         ["Level02"] = Level02(),
+        ["Traps"] = Hazards.TrapsRoutes.Golden(),
     };
 
     private static Route Level01() => new Route("Level 01")

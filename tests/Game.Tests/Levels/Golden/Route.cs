@@ -5,7 +5,7 @@ namespace Game.Tests.Levels.Golden;
 /// something is true of the player or the level. <see cref="RouteRecorder"/> plays it against the real level
 /// and writes down, frame by frame, the input it ended up giving.
 /// </summary>
-internal sealed class Route(string scene)
+internal sealed class Route(string scene, bool endsAtGate = true)
 {
     // A press is held this many frames, so it spans a physics step (one frame in six has none).
     public const int PressFrames = 3;
@@ -14,11 +14,20 @@ internal sealed class Route(string scene)
     private readonly List<RouteStep> steps = new();
 
     public string Scene { get; } = scene;
+
+    /// <summary>False for a course with no gate, whose route ends where its last step says.</summary>
+    public bool EndsAtGate { get; } = endsAtGate;
+
+    /// <summary>Changes to the progress before the level starts, for a route that needs more lives than a new game has.</summary>
+    public Action<GameData>? Progress { get; init; }
     public IReadOnlyList<RouteStep> Steps => steps;
 
     public Route Stick(float horizontal) => Add(new RouteStep.SetStick(horizontal));
 
     public Route Jump() => Add(new RouteStep.Press("Jump"));
+
+    /// <summary>A blade strike; the player strikes only standing still on the ground.</summary>
+    public Route Strike() => Add(new RouteStep.Press("Fire1"));
 
     /// <summary>Waits until the condition holds; the route fails if it does not within the time.</summary>
     public Route Until(string note, Func<RouteView, bool> condition) => Add(new RouteStep.WaitFor(note, condition, StepSeconds));
@@ -37,6 +46,13 @@ internal sealed class Route(string scene)
 
     public Route IntoTheGate(string note) => Until(note, v => v.Completed);
 
+    /// <summary>Waits until the player dies; the route fails if the body does not lie where the condition holds.</summary>
+    public Route DieTo(string note, Func<RouteView, bool> where) =>
+        Add(new RouteStep.WaitFor(note, v => v.Dead, StepSeconds, DeathExpected: true)).Until($"{note}, where expected", where);
+
+    /// <summary>Waits, through the death, until the player respawned at the last checkpoint stands there again.</summary>
+    public Route Respawn() => Add(new RouteStep.WaitFor("respawned at the checkpoint", v => !v.Dead && v.Grounded, StepSeconds, DeathExpected: true));
+
     private Route Add(RouteStep step)
     {
         steps.Add(step);
@@ -48,5 +64,5 @@ internal abstract record RouteStep
 {
     public sealed record SetStick(float Horizontal) : RouteStep;
     public sealed record Press(string Button) : RouteStep;
-    public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null) : RouteStep;
+    public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false) : RouteStep;
 }

@@ -27,7 +27,7 @@ internal sealed class RouteRecorder
 
     public static RouteRecording Record(Route route)
     {
-        using var run = new GoldenLevelRun(route.Scene, script: null);
+        using var run = new GoldenLevelRun(route.Scene, script: null, route.Progress);
         var recorder = new RouteRecorder(run);
         string? failure = run.Started ? recorder.Play(route) : $"the scene '{route.Scene}' did not load";
         return new RouteRecording(recorder.script.ToJson(), recorder.trace.ToString(), run.Completion, failure);
@@ -55,7 +55,7 @@ internal sealed class RouteRecorder
                     break;
             }
         }
-        return run.Completion is null ? "the route ended before the gate" : null;
+        return run.Completion is null && route.EndsAtGate ? "the route ended before the gate" : null;
     }
 
     private string? Wait(RouteStep.WaitFor w)
@@ -64,7 +64,7 @@ internal sealed class RouteRecorder
         int limit = run.Frame + (int)MathF.Ceiling(w.Seconds / HostOptions.FixedFrameTime);
         while (!w.Condition(view))
         {
-            string? why = run.Player.IsDead ? "the player died"
+            string? why = run.Player.IsDead && !w.DeathExpected ? "the player died"
                 : run.Completion is not null ? "the level was completed first"
                 : run.Frame >= limit ? $"not within {w.Seconds} s"
                 : null;

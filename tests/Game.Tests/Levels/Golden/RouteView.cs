@@ -20,6 +20,15 @@ internal sealed class RouteView(GoldenLevelRun run)
     /// <summary>Carried by a hung board, which takes the player as its child.</summary>
     public bool Riding => Player.SceneObject.Transform.Parent is not null;
     public bool Completed => run.Completion is not null;
+    public bool Dead => Player.IsDead;
+
+    /// <summary>Every active component of the type in the level, for conditions that wait on a trap or a shot.</summary>
+    public List<T> All<T>() where T : class
+    {
+        var found = new List<T>();
+        run.Runtime.Scenes.Active!.FindAll(found);
+        return found;
+    }
 
     private PlayerController Player => run.Player;
 

@@ -4,40 +4,46 @@ using Kolvane.Engine.Rendering;
 /// <summary>
 /// 32 × 32 terrain tiles. The face texture (stone courses, wooden planks) lines up across neighbouring tiles; each
 /// open side gets an edge: a mossy, grassy lip on top, a lit rim on the left, a shadowed rim on the right and a dark
-/// underside at the bottom. Open corners are rounded off.
+/// underside at the bottom. Open corners are rounded off. Each place has its own colours and top (its
+/// <see cref="TerrainStyle"/>); the night hills' style is the default.
 /// </summary>
 public static class TerrainTilePainter
 {
     public const int Size = 32;
 
-    public static PixelImage Paint(TerrainKind kind, NeighbourMask mask)
+    public static readonly TerrainStyle NightHills = new(ArtPalette.Stone, ArtPalette.Wood, ArtPalette.Moss, LipShape.Tufts);
+
+    public static PixelImage Paint(TerrainKind kind, NeighbourMask mask) => Paint(kind, mask, NightHills);
+
+    public static PixelImage Paint(TerrainKind kind, NeighbourMask mask, TerrainStyle style)
     {
         var canvas = new PixelCanvas(Size, Size);
-        ColorRamp ramp = kind == TerrainKind.Stone ? ArtPalette.Stone : ArtPalette.Wood;
-        if (kind == TerrainKind.Stone) PaintStoneFace(canvas);
-        else PaintWoodFace(canvas);
+        ColorRamp ramp = kind == TerrainKind.Stone ? style.Stone : style.Wood;
+        if (kind == TerrainKind.Stone && style.StoneFace == StoneFace.Boulders) PaintBoulderFace(canvas, ramp);
+        else if (kind == TerrainKind.Stone) PaintStoneFace(canvas, ramp);
+        else PaintWoodFace(canvas, ramp);
 
         bool top = !mask.HasFlag(NeighbourMask.Up), bottom = !mask.HasFlag(NeighbourMask.Down);
         bool left = !mask.HasFlag(NeighbourMask.Left), right = !mask.HasFlag(NeighbourMask.Right);
         if (bottom) PaintUnderside(canvas, ramp);
         if (left) PaintSide(canvas, ramp, 0, 1, +1);
         if (right) PaintSide(canvas, ramp, Size - 1, -1, -2);
-        if (top) PaintLip(canvas, left, right);
+        if (top && style.LipShape == LipShape.Tufts) PaintTufts(canvas, style.Lip, left, right);
+        else if (top) PaintCapstones(canvas, style.Lip);
         RoundCorners(canvas, top, right, bottom, left);
         return canvas.Image;
     }
 
-    public static IEnumerable<PaintedAnimation> PaintAllVariants(TerrainKind kind)
+    public static IEnumerable<PaintedAnimation> PaintAllVariants(TerrainKind kind, TerrainStyle style)
     {
         string name = kind.ToString().ToLowerInvariant();
         for (int m = 0; m < 16; m++)
-            yield return PaintedAnimation.Still($"{name}_{m}", new PaintedFrame(Paint(kind, (NeighbourMask)m), 0, 0));
+            yield return PaintedAnimation.Still($"{name}_{m}", new PaintedFrame(Paint(kind, (NeighbourMask)m, style), 0, 0));
     }
 
     /// <summary>Courses of 16 × 8 blocks, every other course offset by half a block.</summary>
-    private static void PaintStoneFace(PixelCanvas c)
+    private static void PaintStoneFace(PixelCanvas c, ColorRamp stone)
     {
-        var stone = ArtPalette.Stone;
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
@@ -59,10 +65,38 @@ public static class TerrainTilePainter
         c.Line(22, 26, 25, 28, stone[1]);
     }
 
-    /// <summary>Planks 8 pixels high with grain, staggered butt joints and nail heads.</summary>
-    private static void PaintWoodFace(PixelCanvas c)
+    /// <summary>
+    /// Rock packed as boulders: each pixel takes the tone of the nearest of a jittered grid of centres, with a dark
+    /// seam where two boulders meet. The centres repeat every tile, so neighbouring tiles join without a seam.
+    /// </summary>
+    private static void PaintBoulderFace(PixelCanvas c, ColorRamp rock)
     {
-        var wood = ArtPalette.Wood;
+        const int Cell = 8, Cells = Size / Cell;
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                float nearest = float.MaxValue, second = float.MaxValue;
+                int owner = 0;
+                for (int cy = y / Cell - 1; cy <= y / Cell + 1; cy++)
+                    for (int cx = x / Cell - 1; cx <= x / Cell + 1; cx++)
+                    {
+                        int wx = (cx + Cells) % Cells, wy = (cy + Cells) % Cells;
+                        float px = cx * Cell + TileHash.Unit(wx, wy, 131) * Cell, py = cy * Cell + TileHash.Unit(wx, wy, 133) * Cell;
+                        float d = MathF.Sqrt((px - x) * (px - x) + (py - y) * (py - y));
+                        if (d < nearest) { second = nearest; nearest = d; owner = wy * Cells + wx; }
+                        else if (d < second) second = d;
+                    }
+                float tone = TileHash.Unit(owner, 0, 135);
+                int shade = tone < 0.3f ? 1 : tone > 0.75f ? 3 : 2;
+                // Lit from above: the upper rim of each boulder one step lighter.
+                Color32 col = second - nearest < 1.1f ? rock[0] : nearest < 2.5f && Dither.Pick(0.5f, x, y) ? rock[shade + 1] : rock[shade];
+                c.Plot(x, y, col);
+            }
+    }
+
+    /// <summary>Planks 8 pixels high with grain, staggered butt joints and nail heads.</summary>
+    private static void PaintWoodFace(PixelCanvas c, ColorRamp wood)
+    {
         for (int y = 0; y < Size; y++)
         {
             int plank = y / 8, py = y % 8;
@@ -111,9 +145,8 @@ public static class TerrainTilePainter
     }
 
     /// <summary>Moss and grass over the top edge, with tufts hanging a few pixels down the face.</summary>
-    private static void PaintLip(PixelCanvas c, bool left, bool right)
+    private static void PaintTufts(PixelCanvas c, ColorRamp moss, bool left, bool right)
     {
-        var moss = ArtPalette.Moss;
         for (int x = 0; x < Size; x++)
         {
             int hang = 3 + (int)(TileHash.Unit(x / 3, 0, 21) * 3f);
@@ -124,6 +157,20 @@ public static class TerrainTilePainter
         }
         for (int x = 1; x < Size - 1; x += 5)
             c.Image[x + (int)(TileHash.Unit(x, 2, 7) * 3f), 1] = moss[4];
+    }
+
+    /// <summary>A course of capstones 8 pixels long over the top edge, lit on top, with a shadow line below.</summary>
+    private static void PaintCapstones(PixelCanvas c, ColorRamp cap)
+    {
+        for (int x = 0; x < Size; x++)
+        {
+            bool joint = x % 8 == 7;
+            float tone = TileHash.Unit(x / 8, 0, 61);
+            int shade = tone < 0.3f ? 2 : 3;
+            for (int y = 0; y < 5; y++)
+                c.Image[x, y] = y == 0 ? cap[4] : y == 4 || joint ? cap[0] : y == 1 ? cap[shade + 1] : cap[shade];
+            c.Image[x, 5] = cap[0];
+        }
     }
 
     private static void RoundCorners(PixelCanvas c, bool top, bool right, bool bottom, bool left)

@@ -47,11 +47,7 @@ public class Coin : PoolObject
         if (!other.SceneObject.CompareTag("Player")) return;
         SoundManager.Instance?.PlayAudio(coinSound, CoinVolume);
         PlayerEvent.Instance?.Raise(PlayerEventType.GoldPick);
-        if (coinPopup is not null && PoolManager.Instance is { } pool)
-        {
-            var popup = (DamagePopup)pool.UseObject(coinPopup, Transform.Position + PopupOffset, Quaternion.Identity, true);
-            popup.SetText("1");
-        }
+        DamagePopup.Show(coinPopup, Transform.Position + PopupOffset, "1");
         HideObject();
     }
 }

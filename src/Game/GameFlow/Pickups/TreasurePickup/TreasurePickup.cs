@@ -30,12 +30,8 @@ public class TreasurePickup : Component
         openedChest?.SetActive(true);
         SoundManager.Instance?.PlayAudio(audioClip, 1f);
         (playerEvent ?? PlayerEvent.Instance)?.Raise(PlayerEventType.TreasurePick);
-        if (coinPopup is not null && PoolManager.Instance is { } pool)
-        {
-            var popup = (DamagePopup)pool.UseObject(coinPopup, Transform.Position + PopupOffset, Quaternion.Identity, true);
-            int gold = PlayerData.Instance?.TreasurePickupGoldCount ?? 0;
-            popup.SetText(gold.ToString(CultureInfo.InvariantCulture));
-        }
+        int gold = PlayerData.Instance?.TreasurePickupGoldCount ?? 0;
+        DamagePopup.Show(coinPopup, Transform.Position + PopupOffset, gold.ToString(CultureInfo.InvariantCulture));
         SceneObject.Destroy(RemoveDelay);
     }
 }

@@ -6,7 +6,8 @@ using static ScreenParts;
 
 /// <summary>
 /// The HUD at a glance: health, lives, stars and gold top left, the countdown top centre, the level name and the
-/// pause button top right, and the star, strike and jump buttons bottom right for thumbs (the stick takes the left).
+/// pause button top right, the star, strike and jump buttons bottom right for thumbs, and the stick bottom left, so
+/// a player with only a mouse or a touch screen can move too.
 /// </summary>
 internal static class HudLayout
 {
@@ -15,6 +16,8 @@ internal static class HudLayout
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 IconSize = new(36f, 36f);
     private static readonly Color HealthColor = new(0.86f, 0.2f, 0.24f);
+    private const float StickBaseSize = 180f;
+    private const float StickKnobSize = 90f;
 
     public static SceneObject Build()
     {
@@ -29,7 +32,29 @@ internal static class HudLayout
         hud.levelText = Label(root, "LevelName", TopRight, new Vector2(-132f, 40f), new Vector2(420f, 40f), 30f, ScreenStyle.Ink, HorizontalAlign.Right);
         hud.levelText.Rect.Pivot = new Vector2(1f, 0.5f);
         TouchButtons(root, hud);
+        Stick(root);
         return root;
+    }
+
+    /// <summary>The stick's area is the lower left of the screen: a touch there brings the base under the finger.</summary>
+    private static void Stick(SceneObject root)
+    {
+        UIImage area = UIFactory.Image(root, "Stick", Color.Clear);
+        area.Rect.AnchorMin = new Vector2(0f, 0.55f);
+        area.Rect.AnchorMax = new Vector2(0.4f, 1f);
+        area.Rect.Size = Vector2.Zero;
+        UIImage background = UIFactory.Image(area.SceneObject, "Base", Color.White, Sprite("joystick_base"));
+        background.Rect.Place(new Vector2(0f, 1f), new Vector2(150f, -140f), new Vector2(StickBaseSize, StickBaseSize));
+        background.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        background.RaycastTarget = false;
+        UIImage knob = UIFactory.Image(background.SceneObject, "Knob", Color.White, Sprite("joystick_knob"));
+        knob.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(StickKnobSize, StickKnobSize));
+        knob.RaycastTarget = false;
+
+        VirtualJoystick stick = area.SceneObject.AddComponent<VirtualJoystick>();
+        stick.backgroundImage = background;
+        stick.joystickImage = knob;
+        stick.centerOnPointerDown = true;
     }
 
     private static void Status(SceneObject root, GameUI hud)

@@ -16,6 +16,7 @@ internal static class ScreenFrame
         var root = new SceneObject(name);
         root.AddComponent<UIRect>().Stretch();
         screen = root.AddComponent<T>();
+        screen.inputGate = root.AddComponent<UIInputGate>();
 
         UIImage background = UIFactory.Image(root, "Background", ScreenStyle.Dimmer);
         background.Rect.Stretch();

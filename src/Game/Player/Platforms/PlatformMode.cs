@@ -31,6 +31,14 @@ public static class PlatformRoute
         }
     }
 
+    /// <summary>A step from one point toward another, at most <paramref name="maxStep"/> long and never past it.</summary>
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        Vector3 gap = to - from;
+        float length = gap.Length();
+        return length <= maxStep || length == 0f ? to : from + gap / length * maxStep;
+    }
+
     /// <summary>Where a waypoint puts a platform: its place, at the platform's own depth.</summary>
     public static Vector3 Place(Transform waypoint, Transform platform)
     {

@@ -37,7 +37,7 @@ public class MovingPlatform : Component
             SetNextTarget();
             target = At(positions[targetIndex]);
         }
-        Transform.Position = MoveTowards(Transform.Position, target, speed * GameTime.DeltaTime);
+        Transform.Position = PlatformRoute.MoveTowards(Transform.Position, target, speed * GameTime.DeltaTime);
     }
 
     public void SetNextTarget() => targetIndex = mode.NextTarget(targetIndex, ref n, positions.Count);
@@ -69,11 +69,4 @@ public class MovingPlatform : Component
     }
 
     private Vector3 At(Transform waypoint) => PlatformRoute.Place(waypoint, Transform);
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        Vector3 gap = to - from;
-        float length = gap.Length();
-        return length <= maxStep || length == 0f ? to : from + gap / length * maxStep;
-    }
 }

@@ -1,0 +1,60 @@
+using System.Collections;
+using System.Numerics;
+using Kolvane.Core;
+using Kolvane.Engine.Animation;
+using Kolvane.Engine.Audio;
+using Kolvane.Engine.Core;
+using Kolvane.Engine.Physics;
+
+/// <summary>
+/// A wheel of arrows in their holders. The player's first touch of its trigger sets it off: a moment later every
+/// arrow flies, the gears turn ("GearWork") and the volley sounds. It fires once per scene load; nothing
+/// reloads it, not even a respawn.
+/// </summary>
+public class ArrowWheelTrap : Component
+{
+    public const string GearWork = "GearWork";
+
+    public List<SceneObject> holderList = new();
+    public Arrow? ArrowRef;
+    public Arrow[] arrowList = [];
+    public bool isShot;
+    public float speed = 12f;
+    public AudioClip? ShootSound;
+    public Animator? anim;
+    public AudioSource? audioSource;
+    public float triggerDelay;
+
+    protected override void OnStart()
+    {
+        anim = GetComponentInChildren<Animator>();
+        audioSource = GetComponent<AudioSource>();
+        arrowList = new Arrow[holderList.Count];
+        PoolManager pool = PoolManager.Instance ?? throw new InvalidOperationException("The scene has no PoolManager to take the wheel's arrows from.");
+        Arrow template = ArrowRef ?? throw new InvalidOperationException($"{this} has no ArrowRef template.");
+        for (int i = 0; i < holderList.Count; i++)
+        {
+            Transform holder = holderList[i].Transform;
+            var arrow = (Arrow)pool.UseObject(template, holder.Position, holder.Rotation, true);
+            arrow.speed = speed;
+            arrowList[i] = arrow;
+        }
+        isShot = false;
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (isShot || !other.SceneObject.CompareTag("Player")) return;
+        isShot = true;
+        StartRoutine(Volley());
+    }
+
+    private IEnumerator Volley()
+    {
+        yield return Wait.Seconds(triggerDelay);
+        foreach (Arrow arrow in arrowList) arrow.Shoot();
+        isShot = true;
+        anim?.SetTrigger(GearWork);
+        audioSource?.PlayOneShot(ShootSound);
+    }
+}

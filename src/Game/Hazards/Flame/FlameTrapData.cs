@@ -1,0 +1,24 @@
+using Kolvane.Core;
+
+/// <summary>The flame jets' cycle ("TrapFlame"): the first wait, the wind-up, the flame and the rest, in seconds.</summary>
+public sealed class FlameTrapData : HazardTuning
+{
+    private static readonly SharedAsset<FlameTrapData> _instance = new("TrapFlame");
+
+    public const float DefaultStartDelay = 2f, DefaultStartEffectTime = 2f, DefaultFlameEffectTime = 3f, DefaultResetTime = 2f;
+
+    public float startDelay = DefaultStartDelay;
+    public float startEffectTime = DefaultStartEffectTime;
+    public float flameEffectTime = DefaultFlameEffectTime;
+    public float resetTime = DefaultResetTime;
+
+    public static FlameTrapData Instance => Load(_instance);
+
+    protected override void OnLoaded()
+    {
+        startDelay = Within(startDelay, nameof(startDelay), 0f, 60f, DefaultStartDelay);
+        startEffectTime = Within(startEffectTime, nameof(startEffectTime), 0.1f, 60f, DefaultStartEffectTime);
+        flameEffectTime = Within(flameEffectTime, nameof(flameEffectTime), 0.1f, 60f, DefaultFlameEffectTime);
+        resetTime = Within(resetTime, nameof(resetTime), 0.1f, 60f, DefaultResetTime);
+    }
+}

@@ -1,0 +1,18 @@
+using Kolvane.Core;
+
+/// <summary>The javelins' pace ("TrapJavelin"): seconds per thrust cycle, and how long a trap waits before its first one.</summary>
+public sealed class JavelinTrapData : HazardTuning
+{
+    private static readonly SharedAsset<JavelinTrapData> _instance = new("TrapJavelin");
+
+    public float thrustPeriod = JavelinThrust.Cycle;
+    public float startDelay;
+
+    public static JavelinTrapData Instance => Load(_instance);
+
+    protected override void OnLoaded()
+    {
+        thrustPeriod = Within(thrustPeriod, nameof(thrustPeriod), 1f, 20f, JavelinThrust.Cycle);
+        startDelay = Within(startDelay, nameof(startDelay), 0f, 30f, 0f);
+    }
+}
