@@ -19,9 +19,9 @@ internal sealed class WorldWatch : IPlayView
     private const float LostMargin = 2f;
     private const int ObjectSweepFrames = 6;
     private const int PlayerSearchFrames = 30;
-    // The random player works a frozen game's screens every 0.3 to 2 s: a minute of that without the game moving
-    // again is a screen that cannot be left.
-    private const int FrozenLimitFrames = 60 * 60;
+    // The random player works a frozen game's screens every 0.3 to 2 s: three minutes of that (well over a hundred
+    // presses, nudges and clicks) without the game moving again is a screen that cannot be left, not bad luck.
+    private const int FrozenLimitFrames = 3 * 60 * 60;
 
     private readonly EngineRuntime runtime;
     private readonly Findings findings;
