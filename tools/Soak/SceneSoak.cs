@@ -2,13 +2,14 @@ using System.Diagnostics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Hosting;
 using Kolvane.Engine.Input;
+using Kolvane.Engine.Rendering;
 using Kolvane.Events;
 
 namespace Moonblade.Soak;
 
 /// <summary>What one scene's soak saw.</summary>
 public sealed record SceneReport(
-    string Scene, int Seed, int Frames, int FrozenFrames, int Deaths, IReadOnlyDictionary<string, int> ScenesEntered, (float X, string Scene)? Furthest,
+    string Scene, int Seed, int Frames, int FrozenFrames, bool ClosedByGame, int Deaths, IReadOnlyDictionary<string, int> ScenesEntered, (float X, string Scene)? Furthest,
     int ObjectsMin, int ObjectsMax, long MemoryMin, long MemoryMax, TimeSpan WallTime, Findings Findings,
     ScriptRecorder? Recording);
 
@@ -44,6 +45,7 @@ public static class SceneSoak
         IInputScript? script = null;
         (float, string)? furthest = null;
         int frozen = 0;
+        bool closed = false;
         using (var runtime = new EngineRuntime(options))
         {
             runtime.Log.AddSink(new ErrorSink(findings, () => frame));
@@ -57,7 +59,9 @@ public static class SceneSoak
                 findings.Add("scene did not start", 0, $"'{scene}' could not be loaded");
             else
             {
-                for (; frame < frames; frame++)
+                // A game that asks to close (a quit button) ends its run there, as the host would end it.
+                WindowState window = runtime.Module<WindowState>();
+                for (; frame < frames && !window.CloseRequested; frame++)
                 {
                     if (!Tick(runtime, findings, frame)) break;
                     watch.Check(frame);
@@ -66,13 +70,14 @@ public static class SceneSoak
                 }
             }
             furthest = watch.Furthest;
+            closed = runtime.Module<WindowState>().CloseRequested;
             frozen = watch.FrozenFrames;
         }
         TryDelete(folder);
         growth.Judge(findings);
 
         IReadOnlyList<GrowthWatch.Sample> samples = growth.Samples;
-        return new SceneReport(scene, seed, frame, frozen, deaths, entered, furthest,
+        return new SceneReport(scene, seed, frame, frozen, closed, deaths, entered, furthest,
             samples.Count > 0 ? samples.Min(s => s.Objects) : 0, samples.Count > 0 ? samples.Max(s => s.Objects) : 0,
             samples.Count > 0 ? samples.Min(s => s.Bytes) : 0, samples.Count > 0 ? samples.Max(s => s.Bytes) : 0,
             clock.Elapsed, findings, (script as RandomPlayer)?.Recording);
