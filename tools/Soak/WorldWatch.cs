@@ -116,7 +116,7 @@ internal sealed class WorldWatch : IPlayView
         if (frame - frozenSince != FrozenLimitFrames) return;
         string shown = UIManager.Instance?.Shown is { } screen ? $"'{screen.SceneObject.Name}' is shown" : "no level screen is shown";
         findings.Add("the game stays frozen", frame,
-            $"time has stood still in '{active.Name}' since frame {frozenSince} while every kind of button was pressed; {shown}");
+            $"time has stood still in '{active.Name}' since frame {frozenSince}; {shown}");
     }
 
     private void FindPlayer()
