@@ -95,6 +95,26 @@ public class CameraRigTests
         Assert.True(f.Camera.X < f.Feet.X - 1f);
     }
 
+    private sealed class Facer : Component, IFacing
+    {
+        public float Facing { get; set; } = 1f;
+    }
+
+    [Fact]
+    public void A_target_that_turns_round_on_the_spot_turns_the_lead_with_it()
+    {
+        using var f = new Fixture();
+        Facer facer = f.Target.Owner.AddComponent<Facer>();
+        f.Rig.Target = f.Target;
+        f.Tick(60);
+        Assert.True(f.Camera.X > f.Feet.X + 1f);
+
+        facer.Facing = -1f;
+        f.Tick(120);
+
+        Assert.True(f.Camera.X < f.Feet.X - 1f, $"facing left, the view centres at {f.Camera.X}, the target stands at {f.Feet.X}");
+    }
+
     [Fact]
     public void A_hop_that_lands_where_it_left_does_not_move_the_view_up_or_down()
     {
@@ -145,7 +165,9 @@ public class CameraRigTests
             if (f.Feet.Y < -4f) shownBelow = MathF.Min(shownBelow, f.Feet.Y - f.View.VisibleArea.Min.Y);
         });
 
-        Assert.True(shownBelow > 5f, $"at worst {shownBelow} units below the faller's feet were in view");
+        // All the band above the touch buttons allows: a view that trails the fall shows well under a unit.
+        float allowed = f.Rig.safeBand.BottomInset / f.View.PixelsPerUnit;
+        Assert.True(shownBelow > allowed - 0.1f, $"at worst {shownBelow} units below the faller's feet were in view, of {allowed}");
 
         // Landed, the view settles back to its standing height.
         f.Tick(120);

@@ -26,7 +26,7 @@ public class CameraRig : Component
     /// <summary>Seconds to close most (63 %) of the gap to the wanted focus, per axis.</summary>
     public Vector2 damping = new(0.12f, 0.22f);
 
-    /// <summary>How far ahead of the target, the way it heads, the view centres.</summary>
+    /// <summary>How far ahead of the target, the way it faces or runs, the view centres.</summary>
     public float lookAhead = 3f;
     /// <summary>Seconds for most of the lead to swing round when the target turns: a quick turn does not whip the view.</summary>
     public float lookAheadSwing = 0.6f;
@@ -41,15 +41,16 @@ public class CameraRig : Component
     /// <summary>How far above where it stood the target may jump before the view follows it up (a climb, say).</summary>
     public float jumpRoom = 2f;
 
-    /// <summary>Falling speeds from which the view starts to drop below the target, and at which it is lowest.</summary>
-    public Vector2 fallSpeeds = new(5f, 14f);
-    /// <summary>How far the view's centre drops at the lowest.</summary>
-    public float fallLookDown = 3f;
+    /// <summary>Falling speed from which a drop below where the target stood counts as a fall.</summary>
+    public float fallSpeed = 5f;
     /// <summary>Vertical easing while falling: quicker than standing, so the fall never outruns the view.</summary>
     public float fallDamping = 0.08f;
 
-    /// <summary>Where the target must stay on screen: below the HUD strip (with a little room) and above the touch buttons.</summary>
-    public ScreenSafeBand safeBand = new(TopInset: 160f, BottomInset: 200f);
+    /// <summary>
+    /// Where the target must stay on screen, with a little room: below the HUD strip (120 px deep) and above the
+    /// touch stick's resting base and the touch buttons (their tops 230 and 184 px above the bottom).
+    /// </summary>
+    public ScreenSafeBand safeBand = new(TopInset: 160f, BottomInset: 240f);
     /// <summary>The target's drawn height above its feet, kept out of the HUD.</summary>
     public float targetHeight = 1.8f;
     /// <summary>A move further than this in one step is the target being put somewhere: the view cuts to it.</summary>
@@ -58,6 +59,7 @@ public class CameraRig : Component
     private CameraShake shake = new();
     private readonly SubjectMotion motion = new();
     private Transform? target;
+    private IFacing? facing;
     private WorldRect? bounds;
     private Camera2D? view;
     private Vector2 focus;
@@ -74,6 +76,7 @@ public class CameraRig : Component
         set
         {
             target = value;
+            facing = value?.Owner.GetComponent<IFacing>();
             motion.Restart();
             snapNext = true;
             if (view is not null) view.InterpolateWith = value;
@@ -130,18 +133,21 @@ public class CameraRig : Component
 
     private Vector2 Feet => new(target!.Position.X, target.Position.Y);
 
+    /// <summary>The way the target faces when it says, otherwise the way it last ran.</summary>
+    private float Heading => facing is { Facing: var f and not 0f } ? MathF.Sign(f) : motion.Heading;
+
     private void Follow(float dt)
     {
         Vector2 feet = Feet;
         if (snapNext)
         {
-            lead = motion.Heading * lookAhead;
+            lead = Heading * lookAhead;
             focus = KeepInBand(feet + focusOffset + new Vector2(lead, 0f), feet);
             falling = climbing = false;
             snapNext = false;
             return;
         }
-        lead = Ease(lead, motion.Heading * lookAhead, lookAheadSwing, dt);
+        lead = Ease(lead, Heading * lookAhead, lookAheadSwing, dt);
         Vector2 wanted = feet + focusOffset + new Vector2(lead, 0f);
         // The camera only wants to move as far as brings the target back to the dead zone's edge.
         focus.X = Ease(focus.X, OutsideDeadZone(focus.X, wanted.X, deadZone.X), damping.X, dt);
@@ -151,15 +157,12 @@ public class CameraRig : Component
 
     private float FollowHeight(Vector2 feet, float wanted, float dt)
     {
-        float fallSpeed = -motion.Velocity.Y;
         // A fall counts once the target drops out of the dead zone below where it stood, so a hop that lands
-        // where it left does not swing the view; it lasts until the target stops falling fast.
-        falling = fallSpeed > fallSpeeds.X && (falling || feet.Y < focus.Y - focusOffset.Y - deadZone.Y);
-        if (falling)
-        {
-            float depth = Math.Clamp((fallSpeed - fallSpeeds.X) / MathF.Max(fallSpeeds.Y - fallSpeeds.X, 1e-3f), 0f, 1f);
-            return Ease(focus.Y, wanted - depth * fallLookDown, fallDamping, dt);
-        }
+        // where it left does not swing the view; it lasts until the target stops falling fast. Falling, the view
+        // aims at the feet: the safe band stops it with the feet just above the touch buttons, so as much of the
+        // ground below shows as the screen allows.
+        falling = -motion.Velocity.Y > fallSpeed && (falling || feet.Y < focus.Y - focusOffset.Y - deadZone.Y);
+        if (falling) return Ease(focus.Y, feet.Y, fallDamping, dt);
         // On the ground, or on a platform, the view settles on the height the target stands at. In the air it
         // waits for the landing, unless the target climbs out of a jump's room above where it stood: then it
         // climbs with it until it lands.
