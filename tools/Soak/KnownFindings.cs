@@ -9,9 +9,9 @@ internal static class KnownFindings
     private static readonly (string KindStart, string Owner)[] Known =
     [
         ("logged error: Cannot load scene 'Menu':",
-            "the start menu's open issue, which adds the \"Menu\" scene that the screens' menu buttons go to"),
+            "the start menu, still to come, which adds the \"Menu\" scene that the screens' menu buttons go to"),
         ("logged error: Cannot load scene '':",
-            "the start menu's open issue: the loading scene loads the level chosen on the level page; started on its own it has none"),
+            "the start menu, still to come: the loading scene loads the level chosen on the level page; started on its own it has none"),
     ];
 
     /// <summary>The open work a finding belongs to, or none for a finding the soak fails on.</summary>
