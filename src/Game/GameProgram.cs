@@ -28,10 +28,12 @@ public static class GameProgram
         {
             DataFolder = DataFolder.Resolve(GameOptions.App, options.DataDir),
             Seed = options.Seed,
+            AssetsFolder = SourceAssets.Folder ?? GameOptions.Defaults.AssetsFolder,
             LogToConsole = true,
             LogToFile = true,
         });
         GameSetup.Configure(runtime);
+        if (options.Watch) Content.Levels.LevelWatch.Enable(runtime);
 
         try
         {

@@ -1,3 +1,4 @@
+using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 
 namespace Moonblade;
@@ -8,12 +9,22 @@ namespace Moonblade;
 /// </summary>
 public static class GameSetup
 {
+    // The scenes the game builds itself, registered after the levels: no map may take their names.
+    public static readonly string[] BuiltInScenes =
+        [LoadingScene.Name, Enemies.Ending.EndingScene.Name, IntroScene.Name, IntroVideoScene.Name, .. Showcases.Names];
+
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
-        Content.Levels.LevelScenes.Register(runtime);
+        var maps = Content.Levels.LevelScenes.Register(runtime, BuiltInScenes);
         LoadingScene.Register(runtime);
+        Enemies.Ending.EndingScene.Register(runtime);
+        IntroScene.Register(runtime);
         Showcases.Register(runtime);
+        // Last of the scenes: the opening clip becomes the launch scene once the menu it returns to is registered.
+        IntroVideoScene.Register(runtime);
+        SoundLibrary.RegisterAll(runtime.Module<SoundCatalog>());
+        Content.Levels.GameModesCheck.Run(runtime, maps);
         SaveSystem.StartRun(runtime);
     }
 }

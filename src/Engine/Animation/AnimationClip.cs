@@ -61,6 +61,13 @@ public sealed class AnimationClip
     /// <summary>An event passing an object (a sound clip, say) to a method taking that object's type or a base of it.</summary>
     public AnimationClip AddEventWithObject(float time, string method, object argument) => AddEvent(new ClipEvent(time, method, ClipEventArgument.OfObject(argument)));
 
+    /// <summary>An event heard only by components of type T, for a method name other parts of the object also have.</summary>
+    public AnimationClip AddEventFor<T>(float time, string method, int argument) where T : Component =>
+        AddEvent(new ClipEvent(time, method, ClipEventArgument.Of(argument), typeof(T)));
+
+    public AnimationClip AddEventFor<T>(float time, string method, object argument) where T : Component =>
+        AddEvent(new ClipEvent(time, method, ClipEventArgument.OfObject(argument), typeof(T)));
+
     /// <summary>Switches a child object (by path below the animated object, "" for the object itself) on and off.</summary>
     public ObjectToggleTrack ToggleObject(string path) => AddTrack(new ObjectToggleTrack(path));
 
@@ -79,7 +86,7 @@ public sealed class AnimationClip
         if (e.Time < 0f || (end > 0f && e.Time > end))
         {
             Log.Warning($"Event '{e.Method}' at {e.Time} s lies outside clip '{Name}' (0 to {end} s); moved inside.");
-            e = new ClipEvent(Math.Clamp(e.Time, 0f, end), e.Method, e.Argument);
+            e = new ClipEvent(Math.Clamp(e.Time, 0f, end), e.Method, e.Argument, e.Receiver);
         }
         int at = events.Count;
         while (at > 0 && events[at - 1].Time > e.Time) at--;

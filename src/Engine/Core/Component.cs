@@ -77,6 +77,25 @@ public abstract class Component
         return routine;
     }
 
+    /// <summary>
+    /// Runs the steps on a routine this component started before (stopping it first if it is still going), so a
+    /// timer started again and again allocates nothing; with no such routine it starts a new one.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator steps, Routine? reuse)
+    {
+        if (reuse is null || reuse.Owner != this) return StartRoutine(steps);
+        StopRoutine(reuse);
+        if (!LiveEnabled)
+        {
+            EngineRuntime.CurrentOrNull?.Log.Warning($"Routine not started: {GetType().Name} on {owner} is not active.");
+            return reuse;
+        }
+        reuse.Rearm(steps);
+        (routines ??= new List<Routine>()).Add(reuse);
+        EngineRuntime.Current.Routines.Start(reuse);
+        return reuse;
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is null || routine.Owner != this) return;

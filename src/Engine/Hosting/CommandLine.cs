@@ -6,7 +6,7 @@ namespace Kolvane.Engine.Hosting;
 public static class CommandLine
 {
     public static string Usage(string appName) =>
-        $"usage: {appName} [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--seed S] [--input FILE] [--dump FILE] [--data-dir DIR] [--fail-on-error]";
+        $"usage: {appName} [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--seed S] [--input FILE] [--dump FILE] [--data-dir DIR] [--fail-on-error] [--watch]";
 
     public const int BadArguments = 2;
 
@@ -21,6 +21,7 @@ public static class CommandLine
             {
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fail-on-error": options = options with { FailOnError = true }; break;
+                case "--watch": options = options with { Watch = true }; break;
                 case "--scene": if (!Value(args, ref i, out string scene, ref error)) return false; options = options with { Scene = scene }; break;
                 case "--input": if (!Value(args, ref i, out string input, ref error)) return false; options = options with { InputFile = input }; break;
                 case "--dump": if (!Value(args, ref i, out string dump, ref error)) return false; options = options with { DumpFile = dump }; break;

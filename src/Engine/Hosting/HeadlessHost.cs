@@ -37,12 +37,12 @@ public static class HeadlessHost
         }
     }
 
-    /// <summary>Loads the asked scene or the first registered one, and attaches the scripted input. Shared with the window host.</summary>
+    /// <summary>Loads the asked scene or the runtime's launch scene, and attaches the scripted input. Shared with the window host.</summary>
     public static bool StartScene(EngineRuntime runtime, HostOptions options)
     {
         if (options.Script is not null) runtime.Input.Script = options.Script;
         else if (options.InputFile is not null) runtime.Input.Script = InputScript.Load(options.InputFile);
-        string? scene = options.Scene ?? (runtime.Scenes.Definitions.Count > 0 ? runtime.Scenes.Definitions[0].Name : null);
+        string? scene = options.Scene ?? runtime.Scenes.LaunchScene;
         if (scene is null)
         {
             runtime.Log.Error("No scene is registered; nothing to run.");

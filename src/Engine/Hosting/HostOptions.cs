@@ -12,6 +12,8 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public string? ScreenshotFile { get; init; }
     public bool FailOnError { get; init; }
+    /// <summary>Reload the scene's source file when it changes on disk (how a game uses it is its own).</summary>
+    public bool Watch { get; init; }
     /// <summary>The input file, read and checked before the run (see <see cref="RunFiles"/>).</summary>
     public InputScript? Script { get; init; }
 

@@ -6,5 +6,11 @@ public static class EnemyKinds
     public static readonly IReadOnlyList<LevelObjectKind> All =
     [
         TrainingDummyKind.Kind,
+        SkeletonKind.Kind,
+        SamuraiKind.Kind,
+        FireCasterKind.Kind,
+        ShadowLordKind.Kind,
+        TeleportPositionsKind.Kind,
+        ActiveAreaKind.Kind,
     ];
 }

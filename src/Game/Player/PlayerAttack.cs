@@ -15,7 +15,15 @@ public class PlayerAttack : Component
     public bool didHit;
     public CameraShakeSource? impulseSource;
 
-    protected override void OnStart() => impulseSource = GetComponent<CameraShakeSource>();
+    // Made once this copy starts: every swing rearms the blade without allocating.
+    private TimedSteps? rearm;
+    private Routine? rearming;
+
+    protected override void OnStart()
+    {
+        impulseSource = GetComponent<CameraShakeSource>();
+        rearm = Rearm();
+    }
 
     protected override void OnTriggerBegin(Collider other)
     {
@@ -25,12 +33,11 @@ public class PlayerAttack : Component
         int damage = PlayerData.Instance!.MeleeDamage(GameData.Instance!.SkillLevel(SkillType.KatanaDamage)).RandomValue();
         target.TakeDamage(damage);
         impulseSource?.GenerateImpulse();
-        StartRoutine(ResetAttack());
+        rearming = StartRoutine(ResetAttack(), rearming);
     }
 
-    public IEnumerator ResetAttack()
-    {
-        yield return Wait.Seconds(RearmSeconds);
-        didHit = false;
-    }
+    /// <summary>Waits a moment, then lets the blade hurt again.</summary>
+    public IEnumerator ResetAttack() => (rearm ??= Rearm()).Restart();
+
+    private TimedSteps Rearm() => new TimedSteps().After(RearmSeconds, () => didHit = false);
 }

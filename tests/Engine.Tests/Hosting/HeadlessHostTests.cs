@@ -93,6 +93,31 @@ public class HeadlessHostTests
 
         Assert.Equal(5, runtime.Clock.FrameCount);
     }
+
+    [Theory]
+    [InlineData(null, null, "First")]
+    [InlineData("Second", null, "Second")]
+    [InlineData("Second", "Third", "Third")]
+    public void A_run_starts_in_the_asked_scene_else_the_launch_scene_else_the_first(string? launch, string? asked, string started)
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder });
+        foreach (string name in new[] { "First", "Second", "Third" }) runtime.Scenes.Register(name, _ => { });
+        runtime.Scenes.LaunchScene = launch;
+
+        Assert.True(HeadlessHost.StartScene(runtime, new HostOptions { Headless = true, Scene = asked }));
+
+        Assert.Equal(started, runtime.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_launch_scene_must_be_registered()
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder });
+
+        Assert.Throws<ArgumentException>(() => runtime.Scenes.LaunchScene = "Nowhere");
+    }
 }
 
 public class CommandLineTests

@@ -85,7 +85,8 @@ public class SoundLibraryTests
     [Fact]
     public void Most_effects_are_shorter_than_six_tenths_of_a_second()
     {
-        var effects = SoundLibrary.All.Where(recipe => !recipe.IsMusic).ToList();
+        // The intro story's beats are scored to its pictures, not answers to a press: they are left out.
+        var effects = SoundLibrary.All.Where(recipe => !recipe.IsMusic && !IntroSounds.All.Contains(recipe)).ToList();
         int shortOnes = effects.Count(id => BuiltSounds.Clip(id).Length < 0.6f);
 
         Assert.True(shortOnes >= effects.Count * 3 / 4, $"{shortOnes} of {effects.Count} effects under 0.6 s");

@@ -31,6 +31,23 @@ public class LoadingTests
         Assert.Equal(seen.Order(), seen);
     }
 
+    // A game mode listing "Loading" as a level would have the page load itself again and again.
+    [Fact]
+    public void The_loading_page_asked_to_load_itself_says_so_once_and_stays()
+    {
+        using var level = new GameManagerFixture(extraScenes: []);
+        EngineRuntime rt = level.Rt.Runtime;
+        LoadingScene.Register(rt);
+        level.Data.sceneToLoad = LoadingScene.Name;
+
+        Assert.True(rt.Scenes.LoadNow(LoadingScene.Name));
+        Scene page = rt.Scenes.Active!;
+        level.Rt.Tick(30);
+
+        Assert.Same(page, rt.Scenes.Active);
+        Assert.Contains("'Loading', itself", Assert.Single(level.Rt.Lines(LogLevel.Error)));
+    }
+
     private static IEnumerable<float> SlowScene(Scene scene)
     {
         for (int step = 1; step <= 4; step++) yield return step / 5f;

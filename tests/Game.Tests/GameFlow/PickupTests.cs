@@ -148,7 +148,16 @@ public class PickupTests
 
         f.Touch(new Vector2(30f, 1f));
         Assert.Equal(new Vector3(30f, 0f, 0f), f.Level.Manager.startPosition);
-        Assert.True(first.GetComponentInChildren<PointLight2D>()!.IsActiveAndEnabled);
+        PointLight2D lantern = first.GetComponentInChildren<PointLight2D>()!;
+        Assert.True(lantern.IsActiveAndEnabled);
+        // A lit lantern flickers: its light wanders from frame to frame.
+        var intensities = new HashSet<float>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            f.Level.Seconds(1f / 60f);
+            intensities.Add(lantern.Intensity);
+        }
+        Assert.True(intensities.Count > 10 && intensities.All(i => i is > 0.6f and < 1.4f), string.Join(", ", intensities));
         f.Touch(new Vector2(60f, 1f));
         f.Touch(new Vector2(30f, 1f));
         Assert.Equal(new Vector3(60f, 0f, 0f), f.Level.Manager.startPosition);

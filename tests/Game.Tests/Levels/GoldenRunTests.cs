@@ -33,6 +33,23 @@ public class GoldenRunTests
         Assert.True(run.Runtime.Log.ErrorCount == 0, $"{map} logged errors:\n{Errors(run)}");
     }
 
+    [Theory]
+    [MemberData(nameof(GoldenRuns.LevelsWithABoss), MemberType = typeof(GoldenRuns))]
+    public void The_golden_run_defeats_the_boss_with_the_real_player_and_the_ending_follows_without_a_death_or_an_error(string map)
+    {
+        string path = GoldenRuns.PathOf(map);
+        Assert.True(File.Exists(path), $"{map} has a boss but no golden run at {path}.");
+        using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(path));
+        Assert.True(run.Started, $"{map} did not load:\n{Errors(run)}");
+
+        run.RunToTheEnd(MaxFrames);
+
+        if (!run.Ended)
+            Assert.Fail($"{map}: no ending after {run.Frame} frames; the player is {(run.Player.IsDead ? "dead" : "alive")}, the boss has {run.Runtime.Scenes.Active?.FindFirst<PoolEnemy>()?.health?.CurrentHealth} health.");
+        Assert.Equal(run.StartLives, run.LivesLeft);
+        Assert.True(run.Runtime.Log.ErrorCount == 0, $"{map} logged errors:\n{Errors(run)}");
+    }
+
     private static string Errors(GoldenLevelRun run) =>
         string.Join('\n', run.Runtime.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
 }

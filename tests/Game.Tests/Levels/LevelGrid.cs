@@ -28,7 +28,7 @@ internal sealed class LevelGrid
             for (int y = 0; y < map.Height; y++)
                 if (ground?.GetTile(x, map.Height - 1 - y) is { IsEmpty: false } gid)
                     cells[x, y] = LevelTiles.TileOf(map, gid)?.Class;
-        Objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)?.Objects ?? [];
+        Objects = map.ObjectLayers.SelectMany(layer => layer.Objects).ToList();
         foreach (var block in OfClass("NonTilePlatform"))
         {
             var (min, max) = Box(block);

@@ -11,9 +11,9 @@ public class LevelMapTests
     public static TheoryData<string> Maps => LevelFiles.All();
 
     [Fact]
-    public void The_milestone_levels_the_sandbox_and_the_traps_course_are_committed()
+    public void The_milestone_levels_the_sandbox_the_traps_course_and_the_boss_arena_are_committed()
     {
-        Assert.Equal(["Level01", "Level02", "Sandbox", "Traps"], LevelFiles.Names());
+        Assert.Equal(["Level01", "Level02", "Sandbox", "ShadowLordArena", "Traps"], LevelFiles.Names());
     }
 
     [Theory]
@@ -111,8 +111,9 @@ public class LevelMapTests
     public void The_player_start_checkpoints_gates_and_chests_stand_on_ground(string name)
     {
         var grid = new LevelGrid(LevelFiles.Read(name));
-        var standing = grid.OfClass("PlayerStart").Concat(grid.OfClass("TreasurePickup")).Concat(grid.OfClass("TrainingDummy"))
+        var standing = grid.Objects.Where(o => o.Class is "PlayerStart" or "TreasurePickup" or "TrainingDummy" or "Skeleton" or "Samurai" or "FireCaster" or "ShadowLord")
             .Select(o => (o, grid.Position(o)))
+            .Concat(grid.OfClass("TeleportPositions").SelectMany(o => grid.World.Points(o).Select(p => (o, p))))
             .Concat(grid.OfClass("CheckPoint").Concat(grid.OfClass("LevelEnd")).Select(o => (o, grid.Foot(o))));
 
         foreach (var (obj, foot) in standing)

@@ -24,10 +24,9 @@ public class LevelPreviewTests
     [Fact]
     public void A_tile_outside_the_tileset_shows_as_magenta()
     {
-        var map = TiledMapReader.Read("""
+        var map = TiledMapReader.Read($$"""
             {"type":"map","orientation":"orthogonal","width":2,"height":1,"tilewidth":32,"tileheight":32,
-             "tilesets":[{"firstgid":1,"name":"moonblade_tiles","tilewidth":32,"tileheight":32,"tilecount":11,
-                          "columns":8,"image":"moonblade_tiles.png","imagewidth":256,"imageheight":64}],
+             "tilesets":[{{GameTileset.Embedded}}],
              "layers":[{"id":1,"name":"Ground","type":"tilelayer","width":2,"height":1,"data":[1,11]}]}
             """, "levels/tiny.tmj");
         var broken = TiledMapReader.Read("""
@@ -39,6 +38,25 @@ public class LevelPreviewTests
 
         Assert.NotEqual(Kolvane.Engine.Core.Color32.FromHex("#ff00ff"), LevelPreview.Render(map)[16, 16]);
         Assert.Equal(Kolvane.Engine.Core.Color32.FromHex("#ff00ff"), LevelPreview.Render(broken)[16, 16]);
+    }
+
+    [Fact]
+    public void An_infinite_map_is_drawn_from_its_chunks_with_objects_in_the_same_place()
+    {
+        var map = TiledMapReader.Read($$"""
+            {"type":"map","orientation":"orthogonal","width":2,"height":2,"tilewidth":32,"tileheight":32,"infinite":true,
+             "tilesets":[{{GameTileset.Embedded}}],
+             "layers":[{"id":1,"name":"Ground","type":"tilelayer","chunks":[
+                 {"x":-2,"y":-1,"width":2,"height":1,"data":[0,1]},{"x":0,"y":0,"width":2,"height":1,"data":[0,0]}]},
+               {"id":2,"name":"Objects","type":"objectgroup","objects":[
+                 {"id":1,"type":"Coin","x":-48,"y":-16,"width":0,"height":0,"point":true}]}]}
+            """, "levels/infinite.tmj");
+        var image = LevelPreview.Render(map);
+
+        Assert.Equal((4 * 32, 2 * 32), (image.Width, image.Height));
+        var stone = image[32 + 16, 24]; // the stone at column -1, row -1: the second cell of the top row
+        Assert.NotEqual(image[16, 24], stone);
+        Assert.Equal(LevelCatalogue.Find("Coin")!.PreviewColour, image[16, 16]); // the coin's dot at (-48, -16)
     }
 
     private static void Keep(string folder, string name, TiledMap map, PixelImage image)

@@ -13,7 +13,8 @@ internal sealed class LoaderMaps : IDisposable
     public LoaderMaps()
     {
         Directory.CreateDirectory(Folder);
-        File.Copy(Path.Combine(RepoPaths.Assets, "levels", "moonblade_tiles.tsj"), Path.Combine(Folder, "moonblade_tiles.tsj"));
+        foreach (string file in new[] { "moonblade_tiles.tsj", "moonblade_tiles.png" })
+            File.Copy(Path.Combine(RepoPaths.Assets, "levels", file), Path.Combine(Folder, file));
     }
 
     public const string PlayerStart = """{"id":1,"name":"","class":"PlayerStart","x":48,"y":64,"width":0,"height":0,"rotation":0,"visible":true,"point":true}""";

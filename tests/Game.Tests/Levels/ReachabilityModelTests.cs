@@ -140,8 +140,7 @@ public class ReachabilityModelTests
         var data = string.Join(",", rows.SelectMany(r => r.Select(c => c switch { '#' => 1, '=' => 4, _ => 0 })));
         return TiledMapReader.Read($$"""
             {"type":"map","orientation":"orthogonal","width":{{rows[0].Length}},"height":{{rows.Length}},"tilewidth":32,"tileheight":32,
-             "tilesets":[{"firstgid":1,"name":"moonblade_tiles","tilewidth":32,"tileheight":32,"tilecount":11,"columns":8,
-                          "image":"moonblade_tiles.png","imagewidth":256,"imageheight":64}],
+             "tilesets":[{{GameTileset.Embedded}}],
              "layers":[{"id":1,"name":"Ground","type":"tilelayer","width":{{rows[0].Length}},"height":{{rows.Length}},"data":[{{data}}]},
                        {"id":2,"name":"Objects","type":"objectgroup","objects":[{{objects}}]}]}
             """, "levels/drawn.tmj");

@@ -14,7 +14,8 @@ public class LanguageAssetTests
         ("lose", false), ("gold", false), ("currentLevel", false), ("cost", false), ("start", false),
         ("levels", false), ("options", false), ("extras", false), ("optSfx", false), ("optMusic", false),
         ("optLanguage", false), ("level", false), ("upgradeTitles", true), ("upgradeDescriptions", true),
-        ("upgrade", false),
+        ("upgrade", false), ("endingTexts", true), ("endingTitle", false), ("endingCredits", true),
+        ("levelComplete", false), ("loading", false),
     ];
 
     // Indexed by the stored language number.
@@ -57,7 +58,7 @@ public class LanguageAssetTests
                 return document.RootElement.GetProperty("videoTexts").GetArrayLength();
             });
 
-        Assert.Single(counts.Values.Distinct());
+        Assert.Equal(IntroScene.CaptionCount, Assert.Single(counts.Values.Distinct()));
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public class TiledTwinTests
         Assert.Equal(original, TiledModelText.Of(TiledMapReader.ReadFile(tmx)));
     }
 
-    private static string WithClassInType(string json)
+    internal static string WithClassInType(string json)
     {
         var map = JsonNode.Parse(json)!;
         foreach (var obj in map["layers"]!.AsArray().SelectMany(l => l!["objects"]?.AsArray() ?? []).Select(o => o!.AsObject()))

@@ -25,7 +25,7 @@ public class LevelCompleteTests
         Assert.Equal("17 x 2", screen.secondsText!.Text);
         Assert.Equal("40", screen.collectedText!.Text);
         Assert.Equal("174", screen.totalText!.Text);
-        Assert.Equal("Level 01 COMPLETE", screen.titleText!.Text);
+        Assert.Equal("Level 01 COMPLETE", screen.titleText!.Text); // in the English the run starts with
         Assert.False(screen.x3Text!.SceneObject.ActiveSelf);
     }
 

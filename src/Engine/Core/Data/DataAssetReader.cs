@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.Serialization;
 using System.Text.Json;
 
 namespace Kolvane.Engine.Core;
@@ -7,8 +8,8 @@ namespace Kolvane.Engine.Core;
 /// <summary>
 /// Reads a data asset field by field, into nested records and lists of records too, so that one missing or
 /// ill-typed field costs one line naming it and its default, not the whole asset (and later a component's
-/// stack trace). A field whose default would be null (a string or list inside a record) gets an empty one:
-/// readers index and count these and must never meet null.
+/// stack trace); a field marked [OptionalField] may be left out quietly. A field whose default would be null
+/// (a string or list inside a record) gets an empty one: readers index and count these and must never meet null.
 /// </summary>
 internal static class DataAssetReader
 {
@@ -33,7 +34,10 @@ internal static class DataAssetReader
             object? fallback = Usable(field.FieldType, field.GetValue(record));
             object? value = fallback;
             if (!json.TryGetProperty(field.Name, out JsonElement element))
-                report($"{name} is missing; using {Describe(fallback)}");
+            {
+                // A field marked as one a record may leave out keeps its default without a word.
+                if (!field.IsDefined(typeof(OptionalFieldAttribute))) report($"{name} is missing; using {Describe(fallback)}");
+            }
             else if (!TryReadValue(field.FieldType, element, name, report, out value))
             {
                 report($"{name} is not {TypeName(field.FieldType)} ({Article(element.ValueKind)}); using {Describe(fallback)}");

@@ -19,9 +19,23 @@ public sealed class Routine
     public bool IsRunning { get; private set; } = true;
 
     internal WaitKind Waiting { get; private set; }
+    /// <summary>In the scheduler's list; a routine run again before the list let it go stays in it once.</summary>
+    internal bool Scheduled;
     internal float Remaining { get; private set; }
     private Func<bool>? condition;
     private Routine? other;
+
+    /// <summary>Makes a finished or stopped routine run new steps from their start.</summary>
+    internal void Rearm(IEnumerator steps)
+    {
+        stack.Clear();
+        stack.Push(steps);
+        IsRunning = true;
+        Waiting = WaitKind.None;
+        Remaining = 0f;
+        condition = null;
+        other = null;
+    }
 
     internal void MarkStopped()
     {

@@ -13,7 +13,9 @@ internal sealed class RoutineScheduler
     public void Start(Routine routine)
     {
         routine.Advance();
-        if (routine.IsRunning) active.Add(routine);
+        if (!routine.IsRunning || routine.Scheduled) return;
+        routine.Scheduled = true;
+        active.Add(routine);
     }
 
     public void ResumeAfterFrame() => Resume(physics: false);
@@ -35,6 +37,13 @@ internal sealed class RoutineScheduler
                 : r.Waiting != Routine.WaitKind.PhysicsStep && r.ReadyOnFrame(scaled, unscaled);
             if (ready) r.Advance();
         }
-        active.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < active.Count; i++)
+        {
+            Routine r = active[i];
+            if (r.IsRunning) active[kept++] = r;
+            else r.Scheduled = false;
+        }
+        active.RemoveRange(kept, active.Count - kept);
     }
 }

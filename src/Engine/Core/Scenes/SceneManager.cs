@@ -16,6 +16,20 @@ public sealed class SceneManager
     public int ActiveIndex => Active?.BuildIndex ?? -1;
     public IReadOnlyList<SceneDefinition> Definitions => byIndex;
 
+    /// <summary>The scene a run starts in when none is asked for; the first registered one unless set.</summary>
+    public string? LaunchScene
+    {
+        get => launchScene ?? (byIndex.Count > 0 ? byIndex[0].Name : null);
+        set
+        {
+            if (value is not null && !byName.ContainsKey(value))
+                throw new ArgumentException($"Scene '{value}' is not registered, so a run cannot start in it.", nameof(value));
+            launchScene = value;
+        }
+    }
+
+    private string? launchScene;
+
     /// <summary>Called after a scene has been loaded and its objects activated.</summary>
     public event Action<Scene>? Loaded;
     /// <summary>Called before a scene's objects are destroyed.</summary>

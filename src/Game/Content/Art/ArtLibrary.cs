@@ -11,5 +11,7 @@ public static class ArtLibrary
         .. LevelPlaces.All.Select(place => place.Backdrop.Paint()),
         LevelObjectArt.Paint(),
         UiArt.Paint(),
+        .. EnemyArt.Paint(),
+        IntroArt.Paint(),
     ];
 }

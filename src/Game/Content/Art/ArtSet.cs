@@ -6,6 +6,9 @@ public sealed class ArtSet
     public string Name { get; }
     public IReadOnlyList<PaintedAnimation> Animations { get; }
 
+    /// <summary>Art pixels to a world unit; a set meant to be shown scaled up packs more, so its pixels stay whole.</summary>
+    public float PixelsPerUnit { get; init; } = 32f;
+
     public ArtSet(string name, IReadOnlyList<PaintedAnimation> animations)
     {
         Name = name;

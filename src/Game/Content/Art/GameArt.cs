@@ -33,6 +33,8 @@ public sealed class GameArt
 
     public Sprite Sprite(string set, string animation, int frame = 0) => Frames(set, animation)[frame];
 
+    public bool Has(string set, string animation) => sets.TryGetValue(set, out PackedSet? packed) && packed.Frames.ContainsKey(animation);
+
     public Atlas Atlas(string set) => Set(set).Atlas;
 
     private PackedSet Set(string name) =>
@@ -48,7 +50,7 @@ public sealed class GameArt
             {
                 PaintedFrame f = a.Frames[i];
                 var pivot = new Vector2((float)f.PivotX / f.Image.Width, (float)f.PivotY / f.Image.Height);
-                builder.Add(SpriteName(a.Name, i), f.Image, pivot, 32f, border);
+                builder.Add(SpriteName(a.Name, i), f.Image, pivot, set.PixelsPerUnit, border);
             }
         }
         Atlas atlas = builder.Build();

@@ -19,6 +19,7 @@ public sealed class SoundLibrary
         .. NinjaSounds.All,
         .. ScreenSounds.All,
         .. MusicTracks.All,
+        .. IntroSounds.All,
         .. LevelCatalogue.Kinds.SelectMany(kind => kind.Sounds),
     ]);
 
@@ -26,6 +27,12 @@ public sealed class SoundLibrary
     public static SoundLibrary Shared { get; } = new();
 
     private readonly ConcurrentDictionary<SoundRecipe, AudioClip> clips = new();
+
+    /// <summary>Names every declared sound in the runtime's catalogue, for data that plays sounds by name (timelines); each is made on first use.</summary>
+    public static void RegisterAll(SoundCatalog catalog)
+    {
+        foreach (SoundRecipe recipe in All) catalog.Register(recipe.Name, () => Shared.Get(recipe));
+    }
 
     /// <summary>The declared sound of the name.</summary>
     public static SoundRecipe Find(string name) =>

@@ -54,7 +54,8 @@ public static class LevelCatalogue
     private static IEnumerable<string> PropertyProblems(TiledProperties found, IReadOnlyList<LevelProperty> allowed)
     {
         foreach (var property in allowed)
-            if (property.Required && !found.Contains(property.Name))
+            // A class default is the project's stand-in for a value the author still has to give.
+            if (property.Required && (!found.Contains(property.Name) || found.IsClassDefault(property.Name)))
                 yield return $"required property '{property.Name}' is missing";
         foreach (var value in found)
         {

@@ -40,6 +40,9 @@ public sealed class LevelObjectKind(string className, TiledObjectShape shape, Co
     // A map holds exactly one object of this kind.
     public bool OnePerMap { get; init; }
 
+    // A character stands at the object's foot (a point, or a rectangle's bottom centre), which must be on the ground.
+    public bool StandsOnGround { get; init; }
+
     public LevelProperty? FindProperty(string name)
     {
         foreach (var property in Properties)

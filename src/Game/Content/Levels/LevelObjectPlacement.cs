@@ -6,7 +6,7 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // One map object on its way into the scene, with its world positions and its values as its kind reads them.
-public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObjectLayer layer, TiledCoordinates world)
+public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObjectLayer layer, TiledCoordinates world, LevelLinks links)
 {
     public Scene Scene { get; } = scene;
     public TiledObject Object { get; } = obj;
@@ -34,11 +34,26 @@ public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObje
     public Vector2[] Points => world.Points(Object, layer);
 
     // A copy of a template in this scene at a world point, active; the name says which map object it came from.
-    public SceneObject Place(string template, Vector2 at)
+    // The copy can be set up before it wakes, while it is still inactive.
+    public SceneObject Place(string template, Vector2 at, Action<SceneObject>? setUp = null)
     {
-        SceneObject copy = LevelSpawn.Place(Scene, GameTemplates.Current.Get(template), at);
+        SceneObject copy = LevelSpawn.Place(Scene, GameTemplates.Current.Get(template), at, setUp);
         copy.Name = Object.Name.Length > 0 ? Object.Name : $"{Object.Class} {Object.Id}";
+        links.Placed(Object, copy);
         return copy;
+    }
+
+    // An object a kind built by hand, so that other objects may refer to it.
+    public void Placed(SceneObject built) => links.Placed(Object, built);
+
+    // Runs once every object of the map is in the scene, to follow a reference to another object: the target's
+    // object, or null when the property chose none. A reference to a missing object or one of another class fails
+    // the load, naming both.
+    public void Link(LevelProperty<int> reference, string targetClass, Action<SceneObject?> link)
+    {
+        int id = Get(reference);
+        TiledObject source = Object;
+        links.Later(() => link(id == 0 ? null : links.Find(source, reference.Name, id, targetClass)));
     }
 
     // A copy of a template standing at the rectangle's bottom centre, with the rectangle as its trigger.
@@ -52,12 +67,42 @@ public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObje
     }
 }
 
+// What the map's objects became, by their ids, and the links waiting for all of them to be placed.
+public sealed class LevelLinks(IReadOnlyList<TiledObject> mapObjects)
+{
+    private readonly Dictionary<int, SceneObject> placed = new();
+    private readonly List<Action> later = new();
+
+    public void Placed(TiledObject source, SceneObject built) => placed[source.Id] = built;
+
+    public void Later(Action link) => later.Add(link);
+
+    public void Resolve()
+    {
+        foreach (Action link in later) link();
+        later.Clear();
+    }
+
+    public SceneObject Find(TiledObject from, string property, int id, string targetClass)
+    {
+        TiledObject? target = null;
+        foreach (TiledObject obj in mapObjects)
+            if (obj.Id == id) target = obj;
+        string? wrong = target is null ? "which is not in the map"
+            : target.Class != targetClass ? $"which is a {target.Class}, not a {targetClass}"
+            : null;
+        if (wrong is null && placed.TryGetValue(id, out SceneObject? built)) return built;
+        throw new SceneBuildException($"object {from.Id} ({from.Class}): '{property}' refers to object {id}, {wrong ?? "which was not placed"}");
+    }
+}
+
 public static class LevelSpawn
 {
     // Templates are inactive, so the copy runs no hook before it has joined the scene being built.
-    public static SceneObject Place(Scene scene, SceneObject template, Vector2 at)
+    public static SceneObject Place(Scene scene, SceneObject template, Vector2 at, Action<SceneObject>? setUp = null)
     {
         SceneObject copy = template.Clone(new Vector3(at, 0f), Quaternion.Identity);
+        setUp?.Invoke(copy);
         scene.Add(copy);
         copy.SetActive(true);
         return copy;

@@ -19,7 +19,7 @@ public static class LevelPreview
 
     public static PixelImage Render(TiledMap map)
     {
-        var canvas = new PixelCanvas(map.Width * Tile, map.Height * Tile);
+        var canvas = new PixelCanvas(map.Bounds.Width * Tile, map.Bounds.Height * Tile);
         canvas.GradientRect(0, 0, canvas.Width, canvas.Height, ArtPalette.Sky, 0f, 1f);
         var tiles = new TilePictures();
         foreach (var layer in map.Layers)
@@ -29,7 +29,7 @@ public static class LevelPreview
         foreach (var layer in map.Layers)
         {
             if (layer is TiledObjectLayer objects)
-                foreach (var obj in objects.Objects) DrawObject(canvas, obj);
+                foreach (var obj in objects.Objects) DrawObject(canvas, InPicture(map, objects, obj));
         }
         DrawRulers(canvas, map);
         return canvas.Image;
@@ -37,22 +37,39 @@ public static class LevelPreview
 
     private static void DrawTiles(PixelCanvas canvas, TiledMap map, TiledTileLayer layer, TilePictures tiles)
     {
-        for (int row = 0; row < map.Height; row++)
-            for (int column = 0; column < map.Width; column++)
+        TileRect bounds = map.Bounds;
+        int dx = (int)layer.Offset.X, dy = (int)layer.Offset.Y;
+        for (int row = bounds.Y; row < bounds.Bottom; row++)
+            for (int column = bounds.X; column < bounds.Right; column++)
             {
                 var gid = layer.GetTile(column, row);
                 if (gid.IsEmpty) continue;
+                int x = (column - bounds.X) * Tile + dx, y = (row - bounds.Y) * Tile + dy;
                 var tile = LevelTiles.TileOf(map, gid);
                 if (tile is null)
                 {
-                    canvas.FillRect(column * Tile, row * Tile, Tile, Tile, Unknown);
+                    canvas.FillRect(x, y, Tile, Tile, Unknown);
                     continue;
                 }
                 var picture = tile.Terrain is { } kind
-                    ? tiles.Terrain(kind, LevelTiles.NeighboursOf(map, layer, column, row, tile.Id))
+                    ? tiles.Terrain(kind, LevelTiles.NeighboursOf(map, layer, column, row, kind))
                     : tiles.Plain(tile);
-                canvas.Blit(picture, column * Tile, row * Tile, flipX: gid.Flip.HasFlag(TileFlip.Horizontal));
+                canvas.Blit(picture, x, y, flipX: gid.Flip.HasFlag(TileFlip.Horizontal));
             }
+    }
+
+    // The picture starts at the top-left of the map's cells (an infinite map's chunks may start left of or above the
+    // editor's origin), and an object shows where its layer's offset puts it.
+    private static TiledObject InPicture(TiledMap map, TiledObjectLayer layer, TiledObject obj)
+    {
+        var shift = layer.Offset - new Vector2(map.Bounds.X * map.TileWidth, map.Bounds.Y * map.TileHeight);
+        if (shift == Vector2.Zero) return obj;
+        return new TiledObject
+        {
+            Id = obj.Id, Name = obj.Name, Class = obj.Class, Shape = obj.Shape, X = obj.X + shift.X, Y = obj.Y + shift.Y,
+            Width = obj.Width, Height = obj.Height, Rotation = obj.Rotation, Visible = obj.Visible, Points = obj.Points,
+            Gid = obj.Gid, Text = obj.Text, Properties = obj.Properties, Template = obj.Template,
+        };
     }
 
     // Each kind marks its objects its own way; an object of no known kind shows in magenta as its shape.
@@ -69,13 +86,13 @@ public static class LevelPreview
 
     private static void DrawRulers(PixelCanvas canvas, TiledMap map)
     {
-        for (int column = 0; column < map.Width; column += 10)
+        for (int column = 0; column < map.Bounds.Width; column += 10)
         {
             canvas.VLine(column * Tile, 0, canvas.Height - 1, Ruler);
             Label(canvas, column * Tile + 2, 2, column.ToString(System.Globalization.CultureInfo.InvariantCulture), ArtPalette.White);
         }
         // Rows are counted from the bottom, as the world counts heights.
-        for (int height = 0; height < map.Height; height += 5)
+        for (int height = 0; height < map.Bounds.Height; height += 5)
             Label(canvas, 2, canvas.Height - height * Tile - 14, "Y" + height, ArtPalette.White);
     }
 

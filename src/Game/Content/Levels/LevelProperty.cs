@@ -7,6 +7,9 @@ namespace Moonblade.Content.Levels;
 // must set it), the range of a number (inclusive) and the choices of a string.
 public abstract class LevelProperty(string name, TiledPropertyType type, object? fallback, float? min, float? max, IReadOnlyList<string>? choices)
 {
+    // The editor's name for the choices' enum, so the project file can offer them as a list.
+    public string? ChoiceType { get; private init; }
+
     public string Name { get; } = name;
     public TiledPropertyType Type { get; } = type;
     public object? Default { get; } = fallback;
@@ -32,6 +35,9 @@ public abstract class LevelProperty(string name, TiledPropertyType type, object?
         new(name, TiledPropertyType.String, fallback, null, null, null,
             found => fallback is { } value ? found.GetString(name, value) : found.RequireString(name));
 
+    // Another object of the map, by its id; 0 (the editor's empty choice, and the default) means none.
+    public static LevelProperty<int> ObjectReference(string name) =>
+        new(name, TiledPropertyType.Object, 0, null, null, null, found => found.GetObjectId(name, 0));
     // A string that must be one of a list of names.
     public static LevelProperty<string> OneOf(string name, string fallback, IReadOnlyList<string> choices) =>
         new(name, TiledPropertyType.String, fallback, null, null, choices, found => found.GetString(name, fallback));
@@ -39,7 +45,8 @@ public abstract class LevelProperty(string name, TiledPropertyType type, object?
     // A string naming one of the enum's values.
     public static LevelProperty<T> Choice<T>(string name, T fallback) where T : struct, Enum =>
         new(name, TiledPropertyType.String, fallback.ToString(), null, null, Enum.GetNames<T>(),
-            found => Enum.Parse<T>(found.GetString(name, fallback.ToString())));
+            found => Enum.Parse<T>(found.GetString(name, fallback.ToString())))
+        { ChoiceType = typeof(T).Name };
 
     // What is wrong with a value found in a file, or null when it fits.
     public string? Check(TiledProperty found)

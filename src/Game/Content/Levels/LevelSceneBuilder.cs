@@ -4,49 +4,65 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
-// the load with one message naming the file and the object), the Ground layer and the decoration layers, the
-// backdrop of its place, the map's objects by class, and the singletons every level needs.
+// the load with one message naming the file and the object; what still plays right is logged as a warning), the
+// Ground layer, the decoration and image layers, the backdrop of its place, the objects of every object layer by class,
+// and the singletons every level needs.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
     {
         TiledMap map = Read(path);
-        LevelValidator.Check(map);
+        foreach (string warning in LevelValidator.Check(map)) Log.Warning(warning);
         LevelPlace place = LevelPlaces.Named(LevelCatalogue.Place.Read(map.Properties));
         yield return 0.2f;
 
         bool inFront = false;
         foreach (TiledLayer layer in map.Layers)
         {
-            if (layer is not TiledTileLayer tiles || !tiles.Visible) continue;
-            if (tiles.Name == LevelCatalogue.GroundLayer)
+            if (layer is TiledTileLayer { Name: LevelCatalogue.GroundLayer } ground)
             {
-                TileLayerBuilder.BuildGround(scene, map, tiles, place);
+                TileLayerBuilder.BuildGround(scene, map, ground, place);
                 inFront = true;
             }
-            else TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
+            else if (!layer.Visible) continue;
+            else if (layer is TiledTileLayer tiles) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
+            else if (layer is TiledImageLayer { Image: not null } image) ImageLayerBuilder.Build(scene, map, image, inFront);
         }
         yield return 0.5f;
 
         PlaceBackdrop.Build(scene, place.Backdrop);
         var world = new TiledCoordinates(map);
-        var objects = map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer)!;
-        foreach (TiledObject obj in objects.Objects)
+        // References may point at objects of any object layer.
+        var links = new LevelLinks(map.ObjectLayers.SelectMany(layer => layer.Objects).ToList());
+        try
         {
-            var placement = new LevelObjectPlacement(scene, obj, objects, world);
-            placement.Kind.Place(placement);
+            foreach (TiledObjectLayer objects in map.ObjectLayers)
+                foreach (TiledObject obj in objects.Objects)
+                {
+                    var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
+                    placement.Kind.Place(placement);
+                }
+            links.Resolve();
+        }
+        catch (SceneBuildException e)
+        {
+            // A value only a kind can check (a link, a template name) names the file like the validator's findings.
+            throw new SceneBuildException($"{Path.GetFileName(path)}: {e.Message}", e);
         }
         yield return 0.8f;
 
         LevelSingletons.Build(scene, map, place);
+        if (EngineRuntime.Current.Module<LevelWatch>().Enabled)
+            scene.CreateObject("Level file watcher").AddComponent<LevelFileWatcher>().path = path;
         yield return 1f;
     }
 
-    private static TiledMap Read(string path)
+    // With the game's project, so a map read here shows each object as the editor shows it with the project open.
+    public static TiledMap Read(string path)
     {
         try
         {
-            return TiledMapReader.ReadFile(path);
+            return TiledMapReader.ReadFile(path, project: LevelProject.Current);
         }
         catch (LevelFormatException e)
         {

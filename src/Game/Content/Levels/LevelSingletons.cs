@@ -17,7 +17,7 @@ public static class LevelSingletons
     public static void Build(Scene scene, TiledMap map, LevelPlace place)
     {
         var bounds = scene.CreateObject("Level bounds").AddComponent<LevelBounds>();
-        bounds.max = new System.Numerics.Vector2(map.Width, map.Height);
+        bounds.max = new System.Numerics.Vector2(map.Bounds.Width, map.Bounds.Height);
         scene.CreateObject("Darkness").AddComponent<SceneDarkness>().Color = Night;
         scene.CreateObject("PoolManager").AddComponent<PoolManager>();
 

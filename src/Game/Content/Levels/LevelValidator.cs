@@ -3,46 +3,100 @@ using Moonblade.Content.Tiled;
 
 namespace Moonblade.Content.Levels;
 
-// Everything a level needs before any of it is built: the catalogue's map properties, a Ground tile layer, an
-// Objects layer whose objects all fit the catalogue, exactly one object of each kind that must be alone (the
-// PlayerStart), and tiles that all come from the game's tileset.
-// The first problem found fails the load with one message naming the file, the object and what is wrong.
+// Everything a level needs before any of it is built, so no map loads wrong in silence: the catalogue's map
+// properties and a music that exists, some cells, exactly one Ground tile layer holding only ground tiles and decoration
+// layers holding only decoration, an object layer (any name, inside groups too) whose objects all fit the catalogue
+// with ids of their own, the kinds that must be alone once each, and the objects that stand on the ground standing
+// on it rather than in it. The first problem found fails the load with one message naming the file, the layer or
+// object and what is wrong; what still plays right (a hidden layer) comes back as warnings.
 public static class LevelValidator
 {
-    public static void Check(TiledMap map)
+    public static IReadOnlyList<string> Check(TiledMap map)
     {
         var at = new LevelLocation(Path.GetFileName(map.File));
+        var warnings = new List<string>();
         foreach (string problem in LevelCatalogue.MapProblems(map)) throw Fail(at, problem);
+        CheckMusic(map, at);
+        CheckSize(map, at);
 
-        if (map.FindLayer<TiledTileLayer>(LevelCatalogue.GroundLayer) is null)
-            throw Fail(at, $"the map has no tile layer '{LevelCatalogue.GroundLayer}'");
-        if (map.FindLayer<TiledObjectLayer>(LevelCatalogue.ObjectLayer) is not { } objects)
-            throw Fail(at, $"the map has no object layer '{LevelCatalogue.ObjectLayer}'");
+        TiledTileLayer ground = GroundOf(map, at);
+        if (!ground.Visible)
+            warnings.Add($"{at.InLayer(ground.Name)}: the layer is hidden in the editor; it still holds the level up but is not drawn");
+        foreach (TiledLayer layer in map.Layers)
+        {
+            if (layer is TiledTileLayer tiles) LevelTileRules.Check(map, tiles, ReferenceEquals(tiles, ground), at.InLayer(layer.Name));
+            if (layer is TiledImageLayer image) CheckImage(image, at.InLayer(layer.Name));
+            // What the player stands on and meets has to stay where the level is.
+            if (layer.Parallax != System.Numerics.Vector2.One && (ReferenceEquals(layer, ground) || layer is TiledObjectLayer))
+                throw Fail(at.InLayer(layer.Name), $"the layer has parallax {layer.Parallax.X}×{layer.Parallax.Y}; only drawn layers may scroll apart from the level");
+        }
+        LevelTileRules.CheckImages(map, at);
 
-        var objectsAt = at.InLayer(objects.Name);
-        foreach (TiledObject obj in objects.Objects)
-            foreach (string problem in LevelCatalogue.ObjectProblems(obj)) throw Fail(objectsAt.AtObject(obj.Id), problem);
+        var objectLayers = map.ObjectLayers.ToList();
+        if (objectLayers.Count == 0) throw Fail(at, "the map has no object layer");
+        var ids = new HashSet<int>();
+        foreach (TiledObjectLayer layer in objectLayers)
+        {
+            var layerAt = at.InLayer(layer.Name);
+            if (!layer.Visible)
+                warnings.Add($"{layerAt}: the layer is hidden in the editor; its objects are still placed");
+            foreach (TiledObject obj in layer.Objects)
+            {
+                if (!ids.Add(obj.Id)) throw Fail(layerAt.AtObject(obj.Id), "another object has the same id");
+                foreach (string problem in LevelCatalogue.ObjectProblems(obj)) throw Fail(layerAt.AtObject(obj.Id), problem);
+                foreach (string problem in ShapeProblems(obj)) throw Fail(layerAt.AtObject(obj.Id), problem);
+            }
+        }
         foreach (LevelObjectKind kind in LevelCatalogue.Kinds)
         {
             if (!kind.OnePerMap) continue;
-            int count = objects.Objects.Count(o => o.Class == kind.ClassName);
-            if (count != 1) throw Fail(objectsAt, $"the map has {count} {kind.ClassName} objects, it needs exactly one");
+            int count = objectLayers.Sum(layer => layer.Objects.Count(o => o.Class == kind.ClassName));
+            if (count != 1) throw Fail(at, $"the map has {count} {kind.ClassName} objects, it needs exactly one");
         }
-
-        foreach (TiledLayer layer in map.Layers)
-            if (layer is TiledTileLayer tiles) CheckTiles(map, tiles, at.InLayer(layer.Name));
+        LevelFooting.Check(map, new LevelGround(map, ground), objectLayers, at);
+        return warnings;
     }
 
-    private static void CheckTiles(TiledMap map, TiledTileLayer layer, LevelLocation at)
+    private static void CheckMusic(TiledMap map, LevelLocation at)
     {
-        for (int row = layer.Bounds.Y; row < layer.Bounds.Bottom; row++)
-            for (int column = layer.Bounds.X; column < layer.Bounds.Right; column++)
-            {
-                TileGid gid = layer.GetTile(column, row);
-                if (!gid.IsEmpty && LevelTiles.TileOf(map, gid) is null)
-                    throw Fail(at.Within($"cell ({column}, {row})"), $"tile {gid.Id} is not in the tileset '{TilesetLayout.Name}'");
-            }
+        string music = LevelCatalogue.Music.Read(map.Properties);
+        if (music.Length > 0 && MusicTracks.ForScene(music) is null)
+            throw Fail(at, $"music '{music}' is not one of the game's music loops");
     }
 
-    private static SceneBuildException Fail(LevelLocation at, string problem) => new($"{at}: {problem}");
+    private static void CheckSize(TiledMap map, LevelLocation at)
+    {
+        if (map.Bounds.IsEmpty) throw Fail(at, "the infinite map has no chunks, so no cells at all");
+    }
+
+    private static void CheckImage(TiledImageLayer layer, LevelLocation at)
+    {
+        if (layer.Image is null) return; // an empty image layer draws nothing, in the editor too
+        if (ImageLayerBuilder.PictureOf(layer.Image) is not var (set, picture) || !GameArt.Shared.Has(set, picture))
+            throw Fail(at, $"image '{layer.Image.Source}' names no painted picture (a folder of the art set and a file of the picture, as 'background/far.png')");
+    }
+
+    private static TiledTileLayer GroundOf(TiledMap map, LevelLocation at)
+    {
+        var grounds = map.Layers.OfType<TiledTileLayer>().Where(l => l.Name == LevelCatalogue.GroundLayer).ToList();
+        return grounds.Count switch
+        {
+            0 => throw Fail(at, $"the map has no tile layer '{LevelCatalogue.GroundLayer}'"),
+            1 => grounds[0],
+            _ => throw Fail(at, $"the map has {grounds.Count} tile layers '{LevelCatalogue.GroundLayer}'; it needs exactly one"),
+        };
+    }
+
+    // What the catalogue cannot say per kind: an area needs a size, and a path needs every leg to go somewhere.
+    private static IEnumerable<string> ShapeProblems(TiledObject obj)
+    {
+        if (obj.Shape == TiledObjectShape.Rectangle && (obj.Width <= 0f || obj.Height <= 0f))
+            yield return $"the rectangle is {obj.Width}×{obj.Height} px; it needs a positive width and height";
+        if (obj.Shape == TiledObjectShape.Polyline)
+            for (int i = 1; i < obj.Points.Count; i++)
+                if (obj.Points[i] == obj.Points[i - 1])
+                    yield return $"points {i} and {i + 1} are the same point";
+    }
+
+    internal static SceneBuildException Fail(LevelLocation at, string problem) => new($"{at}: {problem}");
 }

@@ -49,21 +49,22 @@ internal sealed class LayerReader(MapReadContext context)
         }
     }
 
-    private static TiledLayerInfo InfoOf(TiledNode node, string name, Inherited parent)
+    private TiledLayerInfo InfoOf(TiledNode node, string name, Inherited parent)
     {
+        var className = node.String("class", "");
         var offset = new Vector2(node.Float("offsetx", 0f), node.Float("offsety", 0f));
         var parallax = new Vector2(node.Float("parallaxx", 1f), node.Float("parallaxy", 1f));
         var tint = node.Color("tintcolor", "tint colour") ?? White;
         return new TiledLayerInfo(
             node.Int("id", 0),
             name,
-            node.String("class", ""),
+            className,
             parent.Offset + offset,
             parent.Opacity * node.Float("opacity", 1f),
             parent.Visible && node.Bool("visible", true),
             parent.Parallax * parallax,
             Multiply(parent.Tint, tint),
-            PropertyReader.Read(node, node.At),
+            context.Project.WithClassDefaults(PropertyReader.Read(node, node.At), className, TiledClassUse.Layer),
             parent.Group);
     }
 

@@ -1,7 +1,7 @@
 namespace Moonblade.Content.Tiled;
 
 // What layer and object reading needs from the map around them, and the limits the whole map reads within.
-internal sealed class MapReadContext(string mapFile, TiledFileOpener open, bool infinite, int width, int height)
+internal sealed class MapReadContext(string mapFile, TiledFileOpener open, TiledProject project, bool infinite, int width, int height)
 {
     // All tile layers of a map together; several layers at the per-layer limit are still no level.
     private const long MaxMapCells = 2 * TileDataDecoder.MaxCells;
@@ -11,12 +11,13 @@ internal sealed class MapReadContext(string mapFile, TiledFileOpener open, bool 
     public string MapFile { get; } = mapFile;
     public LevelLocation FileAt { get; } = new(mapFile);
     public TiledFileOpener Open { get; } = open;
+    public TiledProject Project { get; } = project;
     public bool Infinite { get; } = infinite;
     public int Width { get; } = width;
     public int Height { get; } = height;
 
     // Sorted by first gid; object templates may add theirs while objects are read.
-    public MapTilesets Tilesets { get; } = new(mapFile, open);
+    public MapTilesets Tilesets { get; } = new(mapFile, open, project);
 
     public ObjectTemplates Templates => templates ??= new ObjectTemplates(this);
     private ObjectTemplates? templates;

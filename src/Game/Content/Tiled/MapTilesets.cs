@@ -2,7 +2,7 @@ namespace Moonblade.Content.Tiled;
 
 // A map's tilesets by first gid: its own, embedded or external, and those its object templates bring in, which the
 // editor adds to the map after the others. External ones are known by file so a template's tile finds its set.
-internal sealed class MapTilesets(string mapFile, TiledFileOpener open)
+internal sealed class MapTilesets(string mapFile, TiledFileOpener open, TiledProject project)
 {
     public static readonly string[] Extensions = [".tsx", ".tsj", ".json"];
 
@@ -18,7 +18,7 @@ internal sealed class MapTilesets(string mapFile, TiledFileOpener open)
             int firstGid = entry.RequireInt("firstgid");
             if (firstGid < 1) throw map.At.Error($"tileset first gid {firstGid} must be at least 1");
             if (entry.String("source") is { } source) Add(ReadExternal(source, firstGid, mapFile, map.At), source, mapFile);
-            else all.Add(TilesetReader.Read(entry, firstGid, null));
+            else all.Add(TilesetReader.Read(entry, firstGid, null, project));
         }
 
         all.Sort((a, b) => a.FirstGid.CompareTo(b.FirstGid));
@@ -49,6 +49,6 @@ internal sealed class MapTilesets(string mapFile, TiledFileOpener open)
     {
         var (_, root) = TiledFiles.OpenReferenced(source, fromFile, open, refAt.Within($"tileset '{source}'"), "external tileset", Extensions);
         if (root.Kind is { } kind && kind != "tileset") throw root.At.Error($"the file is a '{kind}', not a tileset");
-        return TilesetReader.Read(root, firstGid, sourceInMap ?? source);
+        return TilesetReader.Read(root, firstGid, sourceInMap ?? source, project);
     }
 }

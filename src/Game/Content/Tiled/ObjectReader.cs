@@ -2,7 +2,7 @@ namespace Moonblade.Content.Tiled;
 
 // Reads an object layer's objects as the editor shows them: what the object sets itself, over what its template
 // sets, over what its tile sets (a tile object with no class of its own takes its tile's, and inherits the tile's
-// properties).
+// properties), over the defaults of its class in the project.
 internal static class ObjectReader
 {
     public static List<TiledObject> ReadAll(TiledNode layer, MapReadContext context)
@@ -44,7 +44,8 @@ internal static class ObjectReader
             Points = shape is TiledObjectShape.Polygon or TiledObjectShape.Polyline ? fields.Shape!.Points : [],
             Gid = gid,
             Text = shape == TiledObjectShape.Text ? fields.Text : null,
-            Properties = tile is null ? fields.Properties : TiledProperties.Overlay(tile.Properties, fields.Properties),
+            Properties = context.Project.WithClassDefaults(
+                tile is null ? fields.Properties : TiledProperties.Overlay(tile.Properties, fields.Properties), className, TiledClassUse.Object),
             Template = template,
         };
     }

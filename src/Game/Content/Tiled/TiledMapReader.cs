@@ -5,9 +5,11 @@ namespace Moonblade.Content.Tiled;
 // Reads a level saved in any of the editor's map formats (.tmx XML, .tmj or .json) into a TiledMap, with its
 // external tilesets (.tsx, .tsj, .json) and object templates (.tx, .tj). Any problem with the input, in whichever
 // file, is a LevelFormatException naming that file and the spot; nothing else is thrown for bad input.
+// With a project, every map, layer, tileset, tile and object also shows the members of its class at their defaults
+// wherever the files set no value of their own (see TiledProject).
 public static class TiledMapReader
 {
-    public static TiledMap ReadFile(string path, TiledFileOpener? open = null)
+    public static TiledMap ReadFile(string path, TiledFileOpener? open = null, TiledProject? project = null)
     {
         open ??= TiledFiles.ReadFromDisk;
         byte[] bytes;
@@ -19,14 +21,14 @@ public static class TiledMapReader
         {
             throw new LevelLocation(path).Error($"cannot read the map file: {e.Message}", e);
         }
-        return Read(bytes, path, open);
+        return Read(bytes, path, open, project);
     }
 
     // fileName names the map in errors, tells its syntax by its extension, and is where relative paths start from.
-    public static TiledMap Read(string text, string fileName, TiledFileOpener? open = null) =>
-        Read(System.Text.Encoding.UTF8.GetBytes(text), fileName, open);
+    public static TiledMap Read(string text, string fileName, TiledFileOpener? open = null, TiledProject? project = null) =>
+        Read(System.Text.Encoding.UTF8.GetBytes(text), fileName, open, project);
 
-    public static TiledMap Read(Stream stream, string fileName, TiledFileOpener? open = null)
+    public static TiledMap Read(Stream stream, string fileName, TiledFileOpener? open = null, TiledProject? project = null)
     {
         var buffer = new MemoryStream();
         try
@@ -37,13 +39,13 @@ public static class TiledMapReader
         {
             throw new LevelLocation(fileName).Error($"cannot read the map: {e.Message}", e);
         }
-        return Read(buffer.ToArray(), fileName, open);
+        return Read(buffer.ToArray(), fileName, open, project);
     }
 
-    public static TiledMap Read(ReadOnlyMemory<byte> bytes, string fileName, TiledFileOpener? open = null) =>
-        ReadMap(TiledDocument.Parse(bytes, new LevelLocation(fileName), "the map"), fileName, open ?? TiledFiles.ReadFromDisk);
+    public static TiledMap Read(ReadOnlyMemory<byte> bytes, string fileName, TiledFileOpener? open = null, TiledProject? project = null) =>
+        ReadMap(TiledDocument.Parse(bytes, new LevelLocation(fileName), "the map"), fileName, open ?? TiledFiles.ReadFromDisk, project ?? TiledProject.None);
 
-    private static TiledMap ReadMap(TiledNode map, string fileName, TiledFileOpener open)
+    private static TiledMap ReadMap(TiledNode map, string fileName, TiledFileOpener open, TiledProject project)
     {
         var at = map.At;
         if (map.Kind is { } kind && kind != "map") throw at.Error($"the file is a '{kind}', not a map");
@@ -53,10 +55,11 @@ public static class TiledMapReader
         int width = map.RequireInt("width"), height = map.RequireInt("height");
         int tileWidth = map.RequireInt("tilewidth"), tileHeight = map.RequireInt("tileheight");
         if (width < 0 || height < 0) throw at.Error($"map size {width}×{height} is negative");
-        if (tileWidth <= 0 || tileHeight <= 0) throw at.Error($"tile size {tileWidth}×{tileHeight} must be positive");
         bool infinite = map.Bool("infinite", false);
+        if (!infinite && (width == 0 || height == 0)) throw at.Error($"the map is {width}×{height} tiles: a finite map needs at least one row and one column");
+        if (tileWidth <= 0 || tileHeight <= 0) throw at.Error($"tile size {tileWidth}×{tileHeight} must be positive");
 
-        var context = new MapReadContext(fileName, open, infinite, width, height);
+        var context = new MapReadContext(fileName, open, project, infinite, width, height);
         context.Tilesets.ReadMapTilesets(map);
         var layers = new LayerReader(context).ReadAll(map);
 
@@ -72,7 +75,7 @@ public static class TiledMapReader
             BackgroundColor = map.Color("backgroundcolor", "background colour"),
             ParallaxOrigin = new Vector2(map.Float("parallaxoriginx", 0f), map.Float("parallaxoriginy", 0f)),
             Class = map.String("class", ""),
-            Properties = PropertyReader.Read(map, at),
+            Properties = project.WithClassDefaults(PropertyReader.Read(map, at), map.String("class", ""), TiledClassUse.Map),
             Tilesets = context.Tilesets.All,
             Layers = layers,
         };

@@ -4,16 +4,23 @@ using Kolvane.Engine.Core;
 namespace Moonblade.Content.Tiled;
 
 // The custom properties of one map, layer, tileset, tile or object, with typed look-ups that fail loudly
-// (see TiledValues for what each accepts).
+// (see TiledValues for what each accepts). Read with a project, they include the members of the owner's class the
+// file leaves out, at the class's defaults, as the editor shows them; IsClassDefault tells those apart.
 public sealed class TiledProperties : IEnumerable<TiledProperty>
 {
-    private readonly Dictionary<string, TiledProperty> byName;
+    private static readonly HashSet<string> NoDefaults = [];
 
-    public TiledProperties(IEnumerable<TiledProperty> properties, LevelLocation owner)
+    private readonly Dictionary<string, TiledProperty> byName;
+    private readonly HashSet<string> classDefaults;
+
+    public TiledProperties(IEnumerable<TiledProperty> properties, LevelLocation owner) : this(properties, owner, NoDefaults) { }
+
+    private TiledProperties(IEnumerable<TiledProperty> properties, LevelLocation owner, HashSet<string> classDefaults)
     {
         byName = new Dictionary<string, TiledProperty>(StringComparer.Ordinal);
         foreach (var property in properties) byName[property.Name] = property;
         Owner = owner;
+        this.classDefaults = classDefaults;
     }
 
     public static TiledProperties None(LevelLocation owner) => new([], owner);
@@ -22,6 +29,9 @@ public sealed class TiledProperties : IEnumerable<TiledProperty>
     public int Count => byName.Count;
 
     public bool Contains(string name) => byName.ContainsKey(name);
+
+    // True when the value is the class's default, shown because neither the owner, its template nor its tile set one.
+    public bool IsClassDefault(string name) => classDefaults.Contains(name);
 
     public bool TryGet(string name, out TiledProperty property) => byName.TryGetValue(name, out property!);
 
@@ -69,7 +79,20 @@ public sealed class TiledProperties : IEnumerable<TiledProperty>
         if (under.Count == 0) return over;
         var merged = new Dictionary<string, TiledProperty>(under.byName, StringComparer.Ordinal);
         foreach (var property in over) merged[property.Name] = property;
-        return new TiledProperties(merged.Values, over.Owner);
+        var defaults = new HashSet<string>(under.classDefaults, StringComparer.Ordinal);
+        defaults.ExceptWith(over.byName.Keys);
+        defaults.UnionWith(over.classDefaults);
+        return new TiledProperties(merged.Values, over.Owner, defaults);
+    }
+
+    // The properties with every member the class declares that they leave out, at its default.
+    internal static TiledProperties WithDefaults(TiledProperties set, IReadOnlyList<TiledProperty> members)
+    {
+        var merged = new Dictionary<string, TiledProperty>(set.byName, StringComparer.Ordinal);
+        var defaults = new HashSet<string>(set.classDefaults, StringComparer.Ordinal);
+        foreach (var member in members)
+            if (merged.TryAdd(member.Name, member)) defaults.Add(member.Name);
+        return defaults.Count == set.classDefaults.Count ? set : new TiledProperties(merged.Values, set.Owner, defaults);
     }
 
     private TiledProperty? Find(string name) => byName.GetValueOrDefault(name);

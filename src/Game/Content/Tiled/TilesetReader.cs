@@ -5,7 +5,7 @@ namespace Moonblade.Content.Tiled;
 // Reads a tileset: embedded in a map, or the whole of a .tsx, .tsj or .json file.
 internal static class TilesetReader
 {
-    public static TiledTileset Read(TiledNode node, int firstGid, string? source)
+    public static TiledTileset Read(TiledNode node, int firstGid, string? source, TiledProject project)
     {
         var name = node.String("name", "");
         var at = node.At.Within($"tileset '{name}'");
@@ -19,7 +19,7 @@ internal static class TilesetReader
         var tiles = new Dictionary<int, TiledTile>();
         foreach (var entry in node.Children(TiledChildren.Tiles))
         {
-            var tile = ReadTile(entry, at);
+            var tile = ReadTile(entry, at, project);
             if (tile.Id < 0) throw at.Error($"tile id {tile.Id} is negative");
             if (!tiles.TryAdd(tile.Id, tile)) throw at.Error($"tile {tile.Id} is listed twice");
         }
@@ -39,7 +39,7 @@ internal static class TilesetReader
             TileOffset = offset is null ? Vector2.Zero : new Vector2(offset.Int("x", 0), offset.Int("y", 0)),
             Image = node.Image(),
             Class = node.String("class", ""),
-            Properties = PropertyReader.Read(node, at),
+            Properties = project.WithClassDefaults(PropertyReader.Read(node, at), node.String("class", ""), TiledClassUse.Tileset),
             Tiles = tiles,
         };
         foreach (var tile in tiles.Values)
@@ -49,16 +49,17 @@ internal static class TilesetReader
         return tileset;
     }
 
-    private static TiledTile ReadTile(TiledNode node, LevelLocation tilesetAt)
+    private static TiledTile ReadTile(TiledNode node, LevelLocation tilesetAt, TiledProject project)
     {
         int id = node.RequireInt("id");
         var at = tilesetAt.Within($"tile {id}");
         node = node.Located(at);
+        var className = TiledClassName.Of(node.String("type"), node.String("class"));
         return new TiledTile(
             id,
-            TiledClassName.Of(node.String("type"), node.String("class")),
+            className,
             node.Image(),
-            PropertyReader.Read(node, at),
+            project.WithClassDefaults(PropertyReader.Read(node, at), className, TiledClassUse.Tile),
             ReadAnimation(node));
     }
 

@@ -36,6 +36,10 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     public DamagePopup? damagePopupTemplate;
     public Animator? animator;
 
+    // Made once per copy: a hit starts the invulnerability over without allocating.
+    private TimedSteps? enableDamage;
+    private Routine? enabling;
+
     public int CurrentHealth => currentHealth;
 
     public virtual bool IsDead => currentHealth == 0;
@@ -45,6 +49,9 @@ public class Health : Component, IDamageable, IReviveable, IHealable
         animator = GetComponentInChildren<Animator>();
         audioSource = GetComponentInChildren<AudioSource>();
         currentHealth = GetMaxHealth();
+        // A copy makes its own steps: ones copied from the original would act on the original.
+        enableDamage = null;
+        enabling = null;
     }
 
     public virtual int GetMaxHealth() => characterData!.MaxHealth(healthLevel);
@@ -110,14 +117,11 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     public void DisableDamage()
     {
         invulnerable = true;
-        if (currentHealth > 0) StartRoutine(EnableDamage());
+        if (currentHealth > 0) enabling = StartRoutine(EnableDamage(), enabling);
     }
 
-    public IEnumerator EnableDamage()
-    {
-        yield return Wait.Seconds(invulnerableTime);
-        invulnerable = false;
-    }
+    /// <summary>Waits <see cref="invulnerableTime"/> seconds of game time, then lets damage in again.</summary>
+    public IEnumerator EnableDamage() => (enableDamage ??= new TimedSteps().After(() => invulnerableTime, () => invulnerable = false)).Restart();
 
     /// <summary>Plays a clip once at a slightly varied pitch; overlapping sounds are allowed.</summary>
     public void PlayAudio(AudioClip? audioClip)
@@ -131,7 +135,16 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     {
         if (damagePopupTemplate is null || PoolManager.Instance is not { } pool) return;
         var popup = (DamagePopup)pool.UseObject(damagePopupTemplate, Transform.Position + PopupOffset, Quaternion.Identity, true);
-        popup.SetText(damage.ToString(CultureInfo.InvariantCulture));
+        popup.SetText(DamageText(damage));
+    }
+
+    // The numbers a fight shows, written once each: a hit in steady play makes no new text.
+    private static readonly string?[] Numbers = new string?[InstantKillDamage];
+
+    private static string DamageText(int damage)
+    {
+        if ((uint)damage >= (uint)Numbers.Length) return damage.ToString(CultureInfo.InvariantCulture);
+        return Numbers[damage] ??= damage.ToString(CultureInfo.InvariantCulture);
     }
 
     private void SpawnEffect(PoolObject? effect)

@@ -23,4 +23,11 @@ public class LanguageData : DataAsset
     public List<string> upgradeTitles = new();
     public List<string> upgradeDescriptions = new();
     public string upgrade = "";
+    /// <summary>The ending's story beats, shown one after another after the boss falls.</summary>
+    public List<string> endingTexts = new();
+    public string endingTitle = "";
+    public List<string> endingCredits = new();
+    /// <summary>The level-complete title; {0} is the level's name.</summary>
+    public string levelComplete = "{0} COMPLETE";
+    public string loading = "LOADING";
 }

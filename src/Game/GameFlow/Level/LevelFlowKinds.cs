@@ -1,6 +1,6 @@
 using Moonblade.Content.Levels;
 
-/// <summary>The objects that shape a level's run: where it starts, where it respawns, where it ends, and its tips.</summary>
+/// <summary>The objects that shape a level's run: where it starts, where it respawns, where it ends, its tips, and the lanterns that light the way.</summary>
 public static class LevelFlowKinds
 {
     public static readonly IReadOnlyList<LevelObjectKind> All =
@@ -9,5 +9,6 @@ public static class LevelFlowKinds
         CheckPointKind.Kind,
         LevelEndKind.Kind,
         TutorialTipKind.Kind,
+        LanternKind.Kind,
     ];
 }

@@ -13,6 +13,7 @@ public static class PlayerStartKind
     {
         Place = Place,
         OnePerMap = true,
+        StandsOnGround = true,
     };
 
     private static void Place(LevelObjectPlacement p)

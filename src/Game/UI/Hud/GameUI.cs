@@ -38,7 +38,7 @@ public class GameUI : Menu<GameUI>
     {
         pauseButton = GameInput.Button(GameBindings.Cancel);
         audioSource = GetComponent<AudioSource>();
-        levelText!.Text = SceneLoader.ActiveName;
+        levelText!.Text = UILanguage.LevelName(SceneLoader.ActiveName);
         playerHealth = LevelLink.Required.PlayerHealth;
     }
 

@@ -141,7 +141,8 @@ public sealed class OpeningClipArt
         return image;
     }
 
-    private static PixelImage PaintTitle()
+    /// <summary>The lit title with its shadow, where the clip shows it on a clear 640 × 360 picture; the intro story ends on it too.</summary>
+    internal static PixelImage PaintTitle()
     {
         var canvas = new PixelCanvas(Width, Height);
         // A drop shadow two pixels down and right, in the sky's darkest colour.

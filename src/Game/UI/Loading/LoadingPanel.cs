@@ -9,6 +9,12 @@ public class LoadingPanel : Component
 
     public void LoadLevel(string levelName)
     {
+        // Loading itself would start this page again, for ever.
+        if (levelName == LoadingScene.Name)
+        {
+            Log.Error($"The loading page was asked to load '{levelName}', itself; it stays where it is.");
+            return;
+        }
         loadOperation = SceneLoader.LoadAsync(levelName);
     }
 

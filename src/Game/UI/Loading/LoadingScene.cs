@@ -3,7 +3,7 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Engine.UI;
 
-// "Loading": the night sky and the moon, the word LOADING and a gold bar that fills as the next level is built.
+// "Loading": the night sky and the moon, the word LOADING in the active language and a gold bar that fills as the next level is built.
 public static class LoadingScene
 {
     public const string Name = "Loading";
@@ -19,7 +19,7 @@ public static class LoadingScene
         Picture(scene, "moon", new Vector3(5.5f, 2.4f, 0f));
 
         UICanvas canvas = UIFactory.Canvas(scene, "Loading canvas");
-        UIText title = UIFactory.Text(canvas.SceneObject, "Title", "LOADING", 40f, Title);
+        UIText title = UIFactory.Text(canvas.SceneObject, "Title", UILanguage.Texts.loading, 40f, Title);
         title.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(600f, 60f));
 
         UISlider bar = UIFactory.Slider(canvas.SceneObject, "Progress", 0f, 1f, 0f);

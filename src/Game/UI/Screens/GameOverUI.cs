@@ -82,7 +82,7 @@ public class GameOverUI : Menu<GameOverUI>
     {
         LanguageData language = UILanguage.Texts;
         ScreenTexts texts = ScreenTexts.Active;
-        titleText!.Text = language.lose.ToUpperInvariant();
+        titleText!.Text = UILanguage.Upper(language.lose);
         continueLabel!.Text = texts.Continue;
         menuLabel!.Text = language.mainMenu;
         restartLabel!.Text = texts.Restart;

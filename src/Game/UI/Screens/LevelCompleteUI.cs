@@ -83,7 +83,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         secondsText!.Text = seconds.ToString(CultureInfo.InvariantCulture) + " x " + PointsPerSecond.ToString(CultureInfo.InvariantCulture);
         collectedText!.Text = collectedResult.ToString(CultureInfo.InvariantCulture);
         totalText!.Text = totalResult.ToString(CultureInfo.InvariantCulture);
-        titleText!.Text = SceneLoader.ActiveName + " COMPLETE";
+        titleText!.Text = string.Format(UILanguage.Culture, UILanguage.Texts.levelComplete, UILanguage.LevelName(SceneLoader.ActiveName));
 
         adsButton!.OnClick += showAds ??= ShowAds;
         nextButton!.OnClick += loadNextLevel ??= LoadNextLevel;

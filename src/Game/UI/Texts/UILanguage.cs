@@ -44,6 +44,23 @@ public static class UILanguage
         }
     }
 
+    /// <summary>The active language's culture: upper-casing follows its rules (Turkish i becomes İ, ı becomes I).</summary>
+    public static CultureInfo Culture => CultureInfo.GetCultureInfo(CultureNames[Index]);
+
+    /// <summary>The text in capitals as the active language writes them.</summary>
+    public static string Upper(string text) => text.ToUpper(Culture);
+
+    /// <summary>A level as the player reads its name: "Level 01" is the active language's word for a level and the number.</summary>
+    public static string LevelName(string sceneName)
+    {
+        const string Prefix = "Level ";
+        ReadOnlySpan<char> number = sceneName.AsSpan(sceneName.StartsWith(Prefix, StringComparison.Ordinal) ? Prefix.Length : 0);
+        if (number.Length == sceneName.Length || number.IsEmpty || !int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            return sceneName;
+        string word = Texts.level.Length > 0 ? Texts.level : Prefix.TrimEnd();
+        return $"{word} {number}";
+    }
+
     /// <summary>The stored number when it is one of ours, else the system language's.</summary>
     internal static int ChosenNumber()
     {

@@ -34,6 +34,11 @@ internal sealed class GoldenLevelRun : IDisposable
     /// <summary>Frames run so far; also the frame number the next scripted entry applies to.</summary>
     public int Frame { get; private set; }
     public LevelCompletion? Completion { get; private set; }
+    /// <summary>The frame on which "Ending" became the scene, once the boss has fallen.</summary>
+    public int? EndingFrame { get; private set; }
+    /// <summary>The lives the level's manager held after the last frame it was there.</summary>
+    public int LivesLeft { get; private set; } = -1;
+    public bool Ended => EndingFrame is not null;
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The level has no GameManager.");
     public PlayerController Player => Manager.player ?? throw new InvalidOperationException("The level spawned no player.");
     public int StartLives { get; private set; } = -1;
@@ -43,12 +48,14 @@ internal sealed class GoldenLevelRun : IDisposable
         if (StartLives < 0) StartLives = Manager.PlayerLives;
         Runtime.Tick(HostOptions.FixedFrameTime);
         Frame++;
+        if (GameManager.Instance is { } manager) LivesLeft = manager.PlayerLives;
+        if (EndingFrame is null && Runtime.Scenes.ActiveName == Moonblade.Enemies.Ending.EndingScene.Name) EndingFrame = Frame;
     }
 
-    /// <summary>Runs until the level is completed, the player dies, or the frames are used up.</summary>
+    /// <summary>Runs until the level is completed or the ending comes, the player dies, or the frames are used up.</summary>
     public void RunToTheEnd(int maxFrames)
     {
-        while (Completion is null && !Player.IsDead && Frame < maxFrames) Tick();
+        while (Completion is null && !Ended && !Player.IsDead && Frame < maxFrames) Tick();
     }
 
     public void Dispose()

@@ -10,8 +10,34 @@ internal static class GoldenRoutes
     {
         ["Level01"] = Level01(),
         ["Level02"] = Level02(),
+        ["ShadowLordArena"] = ShadowLordArena(),
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
     };
+
+    private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
+        .Stick(1f).Until("into the arena", v => v.X > 10f)
+        .Fight("cut him down, stepping back from his swings and slams", BossTactic, v => v.BossHealth == 0, seconds: 150f)
+        .Stick(0f).IntoTheEnding("he falls; the ending follows");
+
+    // He swings and slams only from 3 or nearer, once each cooldown. While a close attack is ready (or nearly), wait
+    // for him just out of reach and run the moment he starts it; once it is spent, close in and strike. With a wall
+    // (or the arena's edge) at the back, jump over him instead, and again at the top of the jump.
+    private static FightMove BossTactic(RouteView v)
+    {
+        if (!v.Grounded) return new FightMove(MathF.Sign(v.Vx), Jump: v.Vy < 1f && v.Jumps < 2);
+        float dx = v.BossDx, toward = MathF.Sign(dx), distance = MathF.Abs(dx);
+        bool closeAttack = v.BossState is Kolvane.Enums.StateType.MeleeAttack or Kolvane.Enums.StateType.Skill01;
+        bool running = closeAttack && v.BossAttacking, soon = v.BossCloseAttackWithin(0.8f);
+        bool cornered = toward > 0f ? v.X < ArenaLeft + 3.5f : v.X > ArenaRight - 3.5f;
+        if ((running || soon) && cornered && distance < 6f) return new FightMove(toward, Jump: true);
+        if (running) return new FightMove(-toward);
+        if (soon) return new FightMove(distance < 2.9f ? -toward : distance > 4.5f ? toward : 0f);
+        if (distance > 1.6f) return new FightMove(toward);
+        return new FightMove(0f, Strike: v.Frame % 12 == 0);
+    }
+
+    // Where the arena's floor ends: its ActiveArea on the left, the wall on the right.
+    private const float ArenaLeft = 8f, ArenaRight = 39f;
 
     private static Route Level01() => new Route("Level 01")
         .Stick(1f)

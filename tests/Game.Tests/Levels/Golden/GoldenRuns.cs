@@ -2,7 +2,7 @@ using Moonblade.Content.Tiled;
 
 namespace Game.Tests.Levels.Golden;
 
-// Every map with a gate has a golden run next to it: <map>.golden.json in assets/levels.
+// Every map with a gate or a boss has a golden run next to it: <map>.golden.json in assets/levels.
 internal static class GoldenRuns
 {
     public static string PathOf(string map) => Path.Combine(LevelFiles.Folder, map + ".golden.json");
@@ -12,6 +12,14 @@ internal static class GoldenRuns
         var data = new TheoryData<string>();
         foreach (string name in LevelFiles.Names())
             if (LevelFiles.Read(name).FindLayer<TiledObjectLayer>("Objects")?.Objects.Any(o => o.Class == "LevelEnd") == true) data.Add(name);
+        return data;
+    }
+
+    public static TheoryData<string> LevelsWithABoss()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in LevelFiles.Names())
+            if (LevelFiles.Read(name).FindLayer<TiledObjectLayer>("Objects")?.Objects.Any(o => o.Class == "ShadowLord") == true) data.Add(name);
         return data;
     }
 

@@ -46,6 +46,12 @@ internal sealed class Route(string scene, bool endsAtGate = true)
 
     public Route IntoTheGate(string note) => Until(note, v => v.Completed);
 
+    /// <summary>Each frame the tactic says where to hold the stick and whether to strike or jump, until the condition holds.</summary>
+    public Route Fight(string note, Func<RouteView, FightMove> tactic, Func<RouteView, bool> until, float seconds) =>
+        Add(new RouteStep.Act(note, tactic, until, seconds));
+
+    public Route IntoTheEnding(string note) => Until(note, v => v.Ended);
+
     /// <summary>Waits until the player dies; the route fails if the body does not lie where the condition holds.</summary>
     public Route DieTo(string note, Func<RouteView, bool> where) =>
         Add(new RouteStep.WaitFor(note, v => v.Dead, StepSeconds, DeathExpected: true)).Until($"{note}, where expected", where);
@@ -65,4 +71,8 @@ internal abstract record RouteStep
     public sealed record SetStick(float Horizontal) : RouteStep;
     public sealed record Press(string Button) : RouteStep;
     public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false) : RouteStep;
+    public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds) : RouteStep;
 }
+
+/// <summary>One frame of a fight: the stick, and whether to press strike or jump (a press already held is not repeated).</summary>
+internal readonly record struct FightMove(float Stick, bool Strike = false, bool Jump = false);

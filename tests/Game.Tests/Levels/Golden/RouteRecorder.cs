@@ -11,7 +11,7 @@ namespace Game.Tests.Levels.Golden;
 internal sealed class RouteRecorder
 {
     private const int TraceEvery = 10;
-    private const string Horizontal = "Horizontal";
+    private const string Horizontal = "Horizontal", Strike = "Fire1", JumpButton = "Jump";
 
     private readonly GoldenLevelRun run;
     private readonly RouteView view;
@@ -46,9 +46,10 @@ internal sealed class RouteRecorder
                 case RouteStep.Press p:
                     // A button still held from the last press is let go first: a press is a change from up to down.
                     while (releases.Any(r => r.Button == p.Button)) Step();
-                    script.Button(run.Frame, p.Button, down: true);
-                    run.Runtime.Input.SetScriptedButton(p.Button, true);
-                    releases.Add((run.Frame + Route.PressFrames, p.Button));
+                    Press(p.Button);
+                    break;
+                case RouteStep.Act a:
+                    if (Act(a) is { } failed) return $"step {i} '{a.Note}': {failed}";
                     break;
                 case RouteStep.WaitFor w:
                     if (Wait(w) is { } why) return $"step {i} '{w.Note}': {why}";
@@ -58,21 +59,49 @@ internal sealed class RouteRecorder
         return run.Completion is null && route.EndsAtGate ? "the route ended before the gate" : null;
     }
 
+    private void Press(string button)
+    {
+        script.Button(run.Frame, button, down: true);
+        run.Runtime.Input.SetScriptedButton(button, true);
+        releases.Add((run.Frame + Route.PressFrames, button));
+    }
+
+    private string? Act(RouteStep.Act a)
+    {
+        trace.AppendLine($"-- {a.Note}");
+        int limit = run.Frame + (int)MathF.Ceiling(a.Seconds / HostOptions.FixedFrameTime);
+        float stick = float.NaN;
+        while (!a.Until(view))
+        {
+            if (Stopped(limit, a.Seconds) is { } why) return why;
+            FightMove move = a.Tactic(view);
+            if (move.Stick != stick) SetStick(stick = move.Stick);
+            if (move.Strike && !releases.Any(r => r.Button == Strike)) Press(Strike);
+            if (move.Jump && !releases.Any(r => r.Button == JumpButton)) Press(JumpButton);
+            Step();
+        }
+        trace.AppendLine(view.Describe());
+        return null;
+    }
+
+    private string? Stopped(int limit, float seconds, bool deathExpected = false)
+    {
+        string? why = run.Ended ? "the ending came first"
+            : run.Player.IsDead && !deathExpected ? "the player died"
+            : run.Completion is not null ? "the level was completed first"
+            : run.Frame >= limit ? $"not within {seconds} s"
+            : null;
+        if (why is not null) trace.AppendLine(view.Describe());
+        return why;
+    }
+
     private string? Wait(RouteStep.WaitFor w)
     {
         trace.AppendLine($"-- {w.Note}");
         int limit = run.Frame + (int)MathF.Ceiling(w.Seconds / HostOptions.FixedFrameTime);
         while (!w.Condition(view))
         {
-            string? why = run.Player.IsDead && !w.DeathExpected ? "the player died"
-                : run.Completion is not null ? "the level was completed first"
-                : run.Frame >= limit ? $"not within {w.Seconds} s"
-                : null;
-            if (why is not null)
-            {
-                trace.AppendLine(view.Describe());
-                return why;
-            }
+            if (Stopped(limit, w.Seconds, w.DeathExpected) is { } why) return why;
             if (w.Steering is { } towards) SetStick(MathF.Sign(towards(view)));
             Step();
         }
@@ -96,6 +125,7 @@ internal sealed class RouteRecorder
             releases.RemoveAt(r);
         }
         run.Tick();
+        view.Observe();
         if (run.Frame % TraceEvery == 0) trace.AppendLine(view.Describe());
     }
 }

@@ -17,9 +17,47 @@ internal sealed class RouteView(GoldenLevelRun run)
     public bool Grounded => Player.isHittingGround;
     public bool OnWall => Player.isHittingWall;
     public bool Climbing => Player.canClimbLedge;
+    public int Jumps => Player.jumpCount;
     /// <summary>Carried by a hung board, which takes the player as its child.</summary>
     public bool Riding => Player.SceneObject.Transform.Parent is not null;
     public bool Completed => run.Completion is not null;
+    public bool Ended => run.Ended;
+    public int Frame => run.Frame;
+
+    /// <summary>The boss of the level, while there is one.</summary>
+    public PoolEnemy? Boss => run.Runtime.Scenes.Active?.FindFirst<PoolEnemy>();
+    /// <summary>From the player's feet to the boss's, along x: positive when he is to the right.</summary>
+    public float BossDx => Boss is { } boss ? boss.Transform.Position.X - X : float.NaN;
+    public int BossHealth => Boss?.health?.CurrentHealth ?? 0;
+    public Kolvane.Enums.StateType? BossState => Boss?.stateMachine?.CurrentState?.TypeOfState();
+    /// <summary>The boss is in the middle of a swing, a slam or a volley.</summary>
+    public bool BossAttacking => Boss?.stateMachine?.CurrentState is AttackState { isAttacking: true };
+    private int swingFrame = int.MinValue / 2, slamFrame = int.MinValue / 2;
+    private bool wasAttacking;
+
+    /// <summary>
+    /// His swing or his slam is ready, or will be within the time: he uses it as soon as the player is near enough.
+    /// Their cooldowns start with the attack, so the view notes when each began.
+    /// </summary>
+    public bool BossCloseAttackWithin(float seconds) => Boss is { } boss
+        && (boss.canMeleeAttack || boss.canSkillAttack
+            || (run.Frame - swingFrame) / 60f > boss.meleeAttackCooldown - seconds
+            || (run.Frame - slamFrame) / 60f > boss.skillCooldown - seconds);
+
+    /// <summary>Called after every frame, to note the start of each attack.</summary>
+    public void Observe()
+    {
+        if (run.Ended) return;
+        bool attacking = BossAttacking;
+        if (attacking && !wasAttacking)
+        {
+            if (BossState == Kolvane.Enums.StateType.MeleeAttack) swingFrame = run.Frame;
+            else if (BossState == Kolvane.Enums.StateType.Skill01) slamFrame = run.Frame;
+        }
+        wasAttacking = attacking;
+    }
+    public int PlayerHealth => Player.GetComponent<Kolvane.Core.Health>()?.CurrentHealth ?? 0;
+
     public bool Dead => Player.IsDead;
 
     /// <summary>Every active component of the type in the level, for conditions that wait on a trap or a shot.</summary>
@@ -39,9 +77,11 @@ internal sealed class RouteView(GoldenLevelRun run)
     public string Describe()
     {
         var f = CultureInfo.InvariantCulture;
+        if (Ended) return $"f={run.Frame,5} the ending";
         string flags = (Grounded ? "G" : "-") + (OnWall ? "W" : "-") + (Climbing ? "L" : "-") + (Riding ? "R" : "-") + (Player.IsDead ? "D" : "-");
         string line = string.Format(f, "f={0,5} x={1,7:0.00} y={2,6:0.00} vx={3,5:0.0} vy={4,5:0.0} {5} jumps={6} clock={7}",
             run.Frame, X, Y, Vx, Vy, flags, Player.jumpCount, run.Manager.Countdown);
+        if (Boss is not null) line += string.Format(f, " boss dx={0:0.00} hp={1} {2} me={3}", BossDx, BossHealth, BossState, PlayerHealth);
         if (Platforms().Count == 0) return line;
         Vector2 near = PlatformNear(X, Y);
         return line + string.Format(f, " platform={0:0.00},{1:0.00}", near.X, near.Y);

@@ -36,6 +36,13 @@ public static class TilesetLayout
 
     public static TileEntry? Find(int id) => id >= 0 && id < Tiles.Count ? Tiles[id] : null;
 
+    public static TileEntry? Named(string name)
+    {
+        foreach (var tile in Tiles)
+            if (tile.Name == name) return tile;
+        return null;
+    }
+
     public static PixelImage PaintTile(TileEntry tile) => tile.Id switch
     {
         Stone => TerrainTilePainter.Paint(TerrainKind.Stone, EditorTerrainMask),

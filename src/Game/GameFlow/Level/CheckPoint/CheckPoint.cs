@@ -2,7 +2,7 @@ using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 
-/// <summary>Moves the respawn point here the first time anything walks in, and lights its lantern.</summary>
+/// <summary>Moves the respawn point here the first time the player walks in, and lights its lantern.</summary>
 public class CheckPoint : Component
 {
     private bool isActive;
@@ -16,7 +16,8 @@ public class CheckPoint : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (isActive) return;
+        // Only the player: an enemy walking by or a dropped coin rolling in must not move the respawn point.
+        if (isActive || !other.SceneObject.CompareTag("Player")) return;
         isActive = true;
         light?.SetActive(true);
         particle?.SetActive(true);

@@ -15,6 +15,7 @@ public static class CheckPointKind
         "A lantern at the bottom centre of its trigger rectangle, the respawn point once the player walks in.")
     {
         Place = p => p.PlaceOnTriggerArea(Template),
+        StandsOnGround = true,
         Templates = [new(Template, Build)],
         Art = CheckpointLanternPainter.Paint,
         Sounds = [CheckpointSound.Recipe],
@@ -35,6 +36,7 @@ public static class CheckPointKind
         light.Color = LanternGlow;
         light.InnerRadius = 0.6f;
         light.OuterRadius = 4f;
+        lit.AddComponent<LightFlicker>();
         lit.SetActive(false);
 
         SceneObject embers = Embers(TemplateParts.Child(root, "Embers", new Vector3(0.35f, 1f, 0f)), 0.3f);

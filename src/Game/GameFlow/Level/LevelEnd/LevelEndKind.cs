@@ -18,6 +18,7 @@ public static class LevelEndKind
     {
         Properties = [CurrentLevel],
         Place = Place,
+        StandsOnGround = true,
         Templates = [new(Template, Build)],
         Art = () => [LevelGatePainter.Paint()],
         PreviewMark = PreviewMarks.AreaWithFoot,

@@ -11,7 +11,7 @@ public static class TutorialTipKind
     public static readonly LevelProperty<string> Japanese = LevelProperty.Text("text_ja", null);
 
     public static readonly LevelObjectKind Kind = new("TutorialTip", TiledObjectShape.Rectangle, Color32.FromHex("#ffffff"),
-        "A tip in the player's language over its trigger rectangle, with the countdown; walking in starts the clock.")
+        "A tip in the player's language, with the bound keys for {Button} names, read on the tip panel; walking into its rectangle starts the clock.")
     {
         Properties = [English, Turkish, Spanish, Japanese],
         Place = p => TutorialTip.Create(p.Scene, p.Center, p.Size, p.Get(English), p.Get(Turkish), p.Get(Spanish), p.Get(Japanese)),

@@ -1,0 +1,64 @@
+using Kolvane.Engine.Core;
+using Moonblade.Content.Tiled;
+
+namespace Moonblade.Content.Levels;
+
+// The game modes asset against the scenes the game registered, once at start-up: every level a mode lists must be
+// a level map (not "Loading", a showcase or a name no scene has), with a LevelEnd whose currentLevel is its place in
+// the list, and no map's LevelEnd may point past a mode's list, since finishing the level looks its entry up there.
+// Each fault is one error naming the asset, the mode and the entry; the game still starts.
+public static class GameModesCheck
+{
+    private const string Asset = "GameModesData";
+
+    public static void Run(EngineRuntime runtime, IReadOnlyDictionary<string, string> maps)
+    {
+        if (GameModesData.Instance is not { } data) return; // the resource store has logged the missing asset
+        var gates = new Dictionary<string, int?>(StringComparer.Ordinal);
+        foreach ((string name, string path) in maps)
+            if (GateOf(path) is { } read) gates[name] = read.Gate;
+
+        foreach (GameMode mode in data.gameModes)
+        {
+            var levels = mode.levels ?? [];
+            for (int i = 0; i < levels.Count; i++)
+            {
+                string scene = levels[i].sceneName ?? "";
+                string entry = $"{Asset}: game mode '{mode.name}', level {i} ('{scene}')";
+                if (!runtime.Scenes.IsRegistered(scene))
+                    runtime.Log.Error($"{entry}: no scene has this name");
+                else if (!maps.ContainsKey(scene))
+                    runtime.Log.Error($"{entry}: the scene is not a level map, so it cannot be played as a level");
+                else if (!gates.TryGetValue(scene, out int? gate))
+                    continue; // the map does not read: its load says why
+                else if (gate is null)
+                    runtime.Log.Error($"{entry}: the map has no LevelEnd, so the level cannot be finished");
+                else if (gate != i)
+                    runtime.Log.Error($"{entry}: the map's LevelEnd has currentLevel {gate}, not {i}");
+            }
+            foreach ((string name, int? gate) in gates)
+                if (gate >= levels.Count)
+                    runtime.Log.Error($"{Path.GetFileName(maps[name])}: the LevelEnd's currentLevel {gate} is past the {levels.Count} levels of game mode '{mode.name}'");
+        }
+    }
+
+    private readonly record struct MapGate(int? Gate);
+
+    // The map's LevelEnd currentLevel (null when it has none), or nothing for a map that does not read, which
+    // reports at its own load.
+    private static MapGate? GateOf(string path)
+    {
+        try
+        {
+            TiledMap map = LevelSceneBuilder.Read(path);
+            foreach (TiledObjectLayer layer in map.ObjectLayers)
+                foreach (TiledObject obj in layer.Objects)
+                    if (obj.Class == LevelEndKind.Kind.ClassName) return new MapGate(obj.Properties.GetInt(LevelEndKind.CurrentLevel.Name, -1));
+            return new MapGate(null);
+        }
+        catch (Exception e) when (e is SceneBuildException or LevelFormatException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Kolvane.Engine.Core;
+
+/// <summary>
+/// How an ordinary enemy kind behaves, for a designer to retune without a build: its level and damage asset, its
+/// speeds, cooldowns and sensor reach, the layers its sensors see, how long a hit protects it, and its loot.
+/// </summary>
+public class EnemyBehaviourData : DataAsset
+{
+    /// <summary>The <see cref="EnemyData"/> resource holding its health and damage by level.</summary>
+    public string characterData = "";
+    public int level;
+    public float movespeed = 2f;
+    public float attackCooldown = 2f;
+    public float rangedAttackCooldown = 5f;
+    public float sensorDistance = 2.5f;
+    public float rangedDistance = 2f;
+    public List<string> playerMask = ["Player"];
+    public float invulnerableTime = 0.25f;
+    /// <summary>Template names of what it may drop; each drop picks one of them.</summary>
+    public List<string> drops = new();
+    public RangedInteger dropCount;
+
+    /// <summary>The asset of the name, or the defaults above (the store has logged why) when it cannot be read.</summary>
+    public static EnemyBehaviourData LoadOrDefault(string name) => Assets.Load<EnemyBehaviourData>(name) ?? new EnemyBehaviourData();
+}
