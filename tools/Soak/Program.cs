@@ -24,7 +24,7 @@ var played = new List<string>();
 var failed = new List<string>();
 foreach (string scene in options.Scene is { } name ? [name] : scenes)
 {
-    SceneReport report = SceneSoak.Play(scene, options.Seed, frames);
+    SceneReport report = SceneSoak.Play(scene, options.Seed, frames, judgeMemory: true);
     played.Add(scene);
     Console.WriteLine(SoakReportText.Describe(report));
     if (!report.Findings.Fails) continue;

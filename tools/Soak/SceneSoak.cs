@@ -22,15 +22,18 @@ public static class SceneSoak
 {
     private const int SampleFrames = 600;
 
-    /// <summary>Plays the scene with seeded random input for the frames given.</summary>
-    public static SceneReport Play(string scene, int seed, int frames, string? assetsFolder = null) =>
-        Run(scene, seed, frames, assetsFolder, view => new RandomPlayer(seed, view));
+    /// <summary>
+    /// Plays the scene with seeded random input for the frames given. Managed memory is the whole process's: it is
+    /// judged only when <paramref name="judgeMemory"/> says the soak has the process to itself (not inside tests).
+    /// </summary>
+    public static SceneReport Play(string scene, int seed, int frames, string? assetsFolder = null, bool judgeMemory = false) =>
+        Run(scene, seed, frames, assetsFolder, judgeMemory, view => new RandomPlayer(seed, view));
 
-    /// <summary>Plays the scene with a recorded input script, as <c>--input</c> would.</summary>
-    public static SceneReport Replay(string scene, int seed, int frames, InputScript script, string? assetsFolder = null) =>
-        Run(scene, seed, frames, assetsFolder, _ => script);
+    /// <summary>Plays the scene with a recorded input script, as <c>--input</c> would; memory as for <see cref="Play"/>.</summary>
+    public static SceneReport Replay(string scene, int seed, int frames, InputScript script, string? assetsFolder = null, bool judgeMemory = false) =>
+        Run(scene, seed, frames, assetsFolder, judgeMemory, _ => script);
 
-    private static SceneReport Run(string scene, int seed, int frames, string? assetsFolder, Func<IPlayView, IInputScript> input)
+    private static SceneReport Run(string scene, int seed, int frames, string? assetsFolder, bool judgeMemory, Func<IPlayView, IInputScript> input)
     {
         var clock = Stopwatch.StartNew();
         var findings = new Findings();
@@ -74,7 +77,7 @@ public static class SceneSoak
             frozen = watch.FrozenFrames;
         }
         TryDelete(folder);
-        growth.Judge(findings);
+        growth.Judge(findings, judgeMemory);
 
         IReadOnlyList<GrowthWatch.Sample> samples = growth.Samples;
         return new SceneReport(scene, seed, frame, frozen, closed, deaths, entered, furthest,

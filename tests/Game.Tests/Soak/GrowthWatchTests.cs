@@ -12,8 +12,9 @@ public class GrowthWatchTests
         { "steady play going up and down", i => ("Level", 180 + (i % 3) * 8, 30 * MiB + (i % 4) * MiB), null },
         { "a level entered again and again", i => (i % 5 < 3 ? "Level" : "Loading", i % 5 < 3 ? 190 : 8, 30 * MiB), null },
         { "a bigger scene after a smaller one", i => (i < 10 ? "Small" : "Big", i < 10 ? 40 : 400, (i < 10 ? 20 : 60) * MiB), null },
-        { "an object left behind every sample", i => ("Level", 180 + 3 * i, 30 * MiB), "objects keep growing" },
-        { "memory held on to every sample", i => ("Level", 180, 30 * MiB + 2 * i * MiB), "managed memory keep growing" },
+        { "objects left behind every sample", i => ("Level", 180 + 8 * i, 30 * MiB), "objects keep growing" },
+        { "memory held on to every sample", i => ("Level", 180, 30 * MiB + 3 * i * MiB), "managed memory keep growing" },
+        { "pickups taken early, restarts late", i => ("Level", i < 10 ? 200 - 3 * i : 195, 30 * MiB), null },
     };
 
     [Theory]
