@@ -46,7 +46,7 @@ public partial class PlayerController : Component, IFacing
     public float spriteScale = 1f;
     public PlayerEvent? playerEvent;
     public Vector2 wallDirection;
-    public Routine? wallJumpCo;
+    private Vector2 wallPush;
     public bool canClimbLedge;
     public bool ledgeDetected;
     public Vector2 ledgeBottomPosition;
@@ -91,6 +91,7 @@ public partial class PlayerController : Component, IFacing
         verticalAxis = GameInput.Axis(GameBindings.Vertical);
 
         rigidBody = GetComponent<Body2D>();
+        PoolManager.Prepare(wallJumpFX);
         playerAnimation = GetComponent<PlayerAnimation>();
         health = GetComponent<Health>();
         controller = GetComponent<Controller2D>();
@@ -117,6 +118,7 @@ public partial class PlayerController : Component, IFacing
         ApplyGravity();
         FlipSprite(velocity.X);
         Attacking();
+        ContinueWallPush();
     }
 
     /// <summary>
@@ -189,6 +191,6 @@ public partial class PlayerController : Component, IFacing
         Anim.Die(true);
         IsDead = true;
         playerEvent?.Raise(PlayerEventType.Die);
-        StopAllRoutines();
+        StopWallJump();
     }
 }
