@@ -46,7 +46,7 @@ public partial class PlayerController : Component
     public float spriteScale = 1f;
     public PlayerEvent? playerEvent;
     public Vector2 wallDirection;
-    public Routine? wallJumpCo;
+    private Vector2 wallPush;
     public bool canClimbLedge;
     public bool ledgeDetected;
     public Vector2 ledgeBottomPosition;
@@ -88,6 +88,7 @@ public partial class PlayerController : Component
         verticalAxis = GameInput.Axis(GameBindings.Vertical);
 
         rigidBody = GetComponent<Body2D>();
+        PoolManager.Prepare(wallJumpFX);
         playerAnimation = GetComponent<PlayerAnimation>();
         health = GetComponent<Health>();
         controller = GetComponent<Controller2D>();
@@ -114,6 +115,7 @@ public partial class PlayerController : Component
         ApplyGravity();
         FlipSprite(velocity.X);
         Attacking();
+        ContinueWallPush();
     }
 
     /// <summary>
@@ -186,6 +188,6 @@ public partial class PlayerController : Component
         Anim.Die(true);
         IsDead = true;
         playerEvent?.Raise(PlayerEventType.Die);
-        StopAllRoutines();
+        StopWallJump();
     }
 }

@@ -12,7 +12,7 @@ public static class LevelCatalogue
     public static readonly LevelProperty<string> DisplayName = LevelProperty.Text("displayName", null);
     public static readonly LevelProperty<string> Music = LevelProperty.Text("music", "");
     public static readonly LevelProperty<bool> CountdownEnabled = LevelProperty.Flag("countdownEnabled", true);
-    public static readonly LevelProperty<string> Place = LevelProperty.OneOf("place", LevelPlaces.NightHills.Name, LevelPlaces.Names);
+    public static readonly LevelProperty<string> Place = LevelProperty.OneOf("place", LevelPlaces.NightHills.Name, LevelPlaces.Names, nameof(LevelPlace));
 
     public static readonly IReadOnlyList<LevelProperty> MapProperties = [DisplayName, Music, CountdownEnabled, Place];
 

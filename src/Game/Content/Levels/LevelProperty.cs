@@ -38,9 +38,10 @@ public abstract class LevelProperty(string name, TiledPropertyType type, object?
     // Another object of the map, by its id; 0 (the editor's empty choice, and the default) means none.
     public static LevelProperty<int> ObjectReference(string name) =>
         new(name, TiledPropertyType.Object, 0, null, null, null, found => found.GetObjectId(name, 0));
-    // A string that must be one of a list of names.
-    public static LevelProperty<string> OneOf(string name, string fallback, IReadOnlyList<string> choices) =>
-        new(name, TiledPropertyType.String, fallback, null, null, choices, found => found.GetString(name, fallback));
+    // A string that must be one of a list of names, offered in the editor as the enum choiceType.
+    public static LevelProperty<string> OneOf(string name, string fallback, IReadOnlyList<string> choices, string choiceType) =>
+        new(name, TiledPropertyType.String, fallback, null, null, choices, found => found.GetString(name, fallback))
+        { ChoiceType = choiceType };
 
     // A string naming one of the enum's values.
     public static LevelProperty<T> Choice<T>(string name, T fallback) where T : struct, Enum =>
