@@ -19,6 +19,35 @@ internal static class CampaignRoutes
         .Until("the blade sweeps away to the right", v => CycleTime(v.All<BladeTrap>()[0].GetComponent<Animator>()!) < 0.04f).Stick(1f)
         .IntoTheGate("under the beam and on to the gate");
 
+    public static Route Level04() => new Route("Level 04")
+        .Stick(1f).Until("up the steps to the ledge", v => v.X > 30.2f).Jump()
+        .Until("up the ledge", v => v.Grounded && v.X > 32.5f)
+        .Until("over the spikes at a run", v => v.Grounded && v.X > 56.5f)
+        .Stair("up the keep's stair", firstX: 58f, step: 4f, rises: 8)
+        .Until("along the roof to the gap", v => v.Grounded && v.X > 103.2f).Stick(0f)
+        .Until("the deck comes back", v => v.PlatformNear(110f, 19f).X < 105.6f)
+        .Stick(1f).Until("onto the deck", v => v.Grounded && v.X > v.PlatformNear(110f, 19f).X - 0.3f).Stick(0f)
+        .Until("ride it over", v => v.PlatformNear(110f, 19f).X > 116.4f).Stick(1f)
+        .Until("off onto the roof walk", v => v.Grounded && v.X > 118.5f)
+        .Until("behind the first merlon", v => v.X > 122.8f).Stick(0f)
+        .Until("a shot comes", v => v.All<Kolvane.Core.PoolBullet>().Count > 0)
+        .Until("the shot bursts on the merlon", v => v.All<Kolvane.Core.PoolBullet>().Count == 0).Stick(1f)
+        .Until("up to the tower", v => v.X > 147.6f).Jump().Rising(2f).Jump()
+        .Until("over the tower", v => v.Grounded && v.X > 155f)
+        .IntoTheGate("under the guard's loft, down the far stair to the gate");
+
+    /// <summary>Up a stair of two-tile ledges, one every step from the first, jumping at each.</summary>
+    private static Route Stair(this Route route, string note, float firstX, float step, int rises)
+    {
+        for (int i = 0; i < rises; i++)
+        {
+            float edge = firstX + i * step;
+            route.Until($"{note}: run at the ledge at {edge}", v => v.Grounded && v.X > edge - 1.4f).Jump()
+                .Until($"{note}: on the ledge at {edge}", v => v.Grounded && v.X > edge + 0.2f);
+        }
+        return route;
+    }
+
     private static FlameTrap FlameAt(RouteView v, float x) => v.All<FlameTrap>().MinBy(f => MathF.Abs(f.Transform.Position.X - x))!;
 
     private static float CycleTime(Animator animator) => animator.CurrentState.NormalizedTime % 1f;

@@ -13,6 +13,7 @@ internal static class GoldenRoutes
         ["ShadowLordArena"] = ShadowLordArena(),
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
         ["Level03"] = CampaignRoutes.Level03(),
+        ["Level04"] = CampaignRoutes.Level04(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
