@@ -14,6 +14,7 @@ internal static class GoldenRoutes
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
         ["Level03"] = CampaignRoutes.Level03(),
         ["Level04"] = CampaignRoutes.Level04(),
+        ["Level05"] = CampaignRoutes.Level05(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
