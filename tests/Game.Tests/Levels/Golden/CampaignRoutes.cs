@@ -19,6 +19,70 @@ internal static class CampaignRoutes
         .Until("the blade sweeps away to the right", v => CycleTime(v.All<BladeTrap>()[0].GetComponent<Animator>()!) < 0.04f).Stick(1f)
         .IntoTheGate("under the beam and on to the gate");
 
+    public static Route Level04() => new Route("Level 04")
+        .Stick(1f).Until("up the steps to the ledge", v => v.X > 30.2f).Jump()
+        .Until("up the ledge", v => v.Grounded && v.X > 32.5f)
+        .Until("over the spikes at a run", v => v.Grounded && v.X > 56.5f)
+        .Stair("up the keep's stair", firstX: 58f, step: 4f, rises: 8)
+        .Until("along the roof to the gap", v => v.Grounded && v.X > 103.2f).Stick(0f)
+        .Until("the deck comes back", v => v.PlatformNear(110f, 19f).X < 105.6f)
+        .Stick(1f).Until("onto the deck", v => v.Grounded && v.X > v.PlatformNear(110f, 19f).X - 0.3f).Stick(0f)
+        .Until("ride it over", v => v.PlatformNear(110f, 19f).X > 116.4f).Stick(1f)
+        .Until("off onto the roof walk", v => v.Grounded && v.X > 118.5f)
+        .Until("behind the first merlon", v => v.X > 122.8f).Stick(0f)
+        .Until("a shot comes", v => v.All<Kolvane.Core.PoolBullet>().Count > 0)
+        .Until("the shot bursts on the merlon", v => v.All<Kolvane.Core.PoolBullet>().Count == 0).Stick(1f)
+        .Until("up to the tower", v => v.X > 147.6f).Jump().Rising(2f).Jump()
+        .Until("over the tower", v => v.Grounded && v.X > 155f)
+        .IntoTheGate("under the guard's loft, down the far stair to the gate");
+
+    public static Route Level05() => new Route("Level 05")
+        .Stick(1f).PassBlade(0, pivotX: 24.5f)
+        .PassBlade(1, pivotX: 34.5f)
+        .Until("down onto the first terrace, to its edge", v => v.Grounded && v.Y < 18.1f && v.X > 54.5f).Stick(0f)
+        .Until("the javelins below slide back", v => CycleTime(JavelinsAt(v, 59f)) > 0.94f).Stick(1f)
+        .Until("down over them to the next edge", v => v.Grounded && v.Y < 14.1f && v.X > 62.3f).Stick(0f)
+        .Until("the javelins below that slide back", v => CycleTime(JavelinsAt(v, 67f)) > 0.94f).Stick(1f)
+        .Until("down to the cave floor and up to the vents", v => v.Grounded && v.Y < 6.1f && v.X > 77f).Stick(0f)
+        .Until("every vent rests", v => v.All<FlameTrap>().All(f => f.state == FlameTrap.State.Reset)).Stick(1f)
+        .Until("over the vents to the pocket's mouth", v => v.X > 96.2f).Jump()
+        .Until("over the pocket", v => v.Grounded && v.X > 100.5f)
+        .Until("up to the saw", v => v.X > 119.5f).Stick(0f)
+        .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 8.4f).Stick(1f)
+        .Until("past the saw to the step", v => v.X > 132.6f).Jump()
+        .Until("up the step under the chimney's wall", v => v.Grounded && v.Y > 9.9f)
+        .Until("into the chimney", v => v.X > 139.4f).Stick(0f)
+        .Until("the javelins in its wall slide back", v => CycleTime(JavelinsAt(v, 140f)) > 0.94f)
+        .ClimbShaft(leftWallX: 137f, rightWallX: 140f, wallJumps: 6, topY: 26f)
+        .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
+        .Until("back out of the fan", v => v.X < 160.2f).Stick(0f)
+        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
+        .Until("past the mortar at a run", v => v.Grounded && v.X > 195f)
+        .IntoTheGate("on to the gate");
+
+    // Behind a blade: off as it sweeps through the bottom to the right, under it while it is high.
+    private static Route PassBlade(this Route route, int index, float pivotX) => route
+        .Until($"up to blade {index + 1}", v => v.X > pivotX - 3.7f).Stick(0f)
+        .Until($"blade {index + 1} sweeps away to the right", v => CycleTime(v.All<BladeTrap>().OrderBy(b => b.Transform.Position.X).ElementAt(index).GetComponent<Animator>()!) < 0.04f).Stick(1f)
+        .Until($"past blade {index + 1}", v => v.X > pivotX + 4f);
+
+    private static Animator JavelinsAt(RouteView v, float x) =>
+        v.All<JavelinTrap>().MinBy(j => MathF.Abs(j.Transform.Position.X - x))!.GetComponent<Animator>()!;
+
+    private static bool SawGoingDown(RouteView v) => v.All<SawTrap>()[0].targetIndex == 0;
+
+    /// <summary>Up a stair of two-tile ledges, one every step from the first, jumping at each.</summary>
+    private static Route Stair(this Route route, string note, float firstX, float step, int rises)
+    {
+        for (int i = 0; i < rises; i++)
+        {
+            float edge = firstX + i * step;
+            route.Until($"{note}: run at the ledge at {edge}", v => v.Grounded && v.X > edge - 1.4f).Jump()
+                .Until($"{note}: on the ledge at {edge}", v => v.Grounded && v.X > edge + 0.2f);
+        }
+        return route;
+    }
+
     private static FlameTrap FlameAt(RouteView v, float x) => v.All<FlameTrap>().MinBy(f => MathF.Abs(f.Transform.Position.X - x))!;
 
     private static float CycleTime(Animator animator) => animator.CurrentState.NormalizedTime % 1f;

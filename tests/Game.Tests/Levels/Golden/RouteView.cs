@@ -18,6 +18,9 @@ internal sealed class RouteView(GoldenLevelRun run)
     public bool OnWall => Player.isHittingWall;
     public bool Climbing => Player.canClimbLedge;
     public int Jumps => Player.jumpCount;
+    /// <summary>+1 facing right, -1 facing left: where a thrown star flies.</summary>
+    public float Facing => Player.spriteScale;
+    public int Stars => GameData.Instance?.StarCount ?? 0;
     /// <summary>Carried by a hung board, which takes the player as its child.</summary>
     public bool Riding => Player.SceneObject.Transform.Parent is not null;
     public bool Completed => run.Completion is not null;
