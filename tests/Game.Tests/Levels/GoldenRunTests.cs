@@ -36,18 +36,20 @@ public class GoldenRunTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [MemberData(nameof(GoldenRuns.LevelsWithABoss), MemberType = typeof(GoldenRuns))]
-    public void The_golden_run_defeats_the_boss_with_the_real_player_and_the_ending_follows_without_a_death_or_an_error(string map)
+    [MemberData(nameof(GoldenRuns.LevelsWithABossByTimedMode), MemberType = typeof(GoldenRuns))]
+    public void The_golden_run_defeats_the_boss_with_the_real_player_before_the_countdown_runs_out_and_the_ending_follows_without_a_death_or_an_error(string map, GameModeType mode)
     {
         string path = GoldenRuns.PathOf(map);
         Assert.True(File.Exists(path), $"{map} has a boss but no golden run at {path}.");
-        using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(path));
+        using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(path), data => data.currentGameMode = mode);
         Assert.True(run.Started, $"{map} did not load:\n{Errors(run)}");
 
         run.RunToTheEnd(MaxFrames);
 
         if (!run.Ended)
             Assert.Fail($"{map}: no ending after {run.Frame} frames; the player is {(run.Player.IsDead ? "dead" : "alive")}, the boss has {run.Runtime.Scenes.Active?.FindFirst<PoolEnemy>()?.health?.CurrentHealth} health.");
+        Assert.True(run.CountdownLeft > 0, $"{map} ended with no time left.");
+        output.WriteLine($"{map} ({mode}): the boss fell after {run.EndingFrame!.Value / 60f:0.0} s with {run.CountdownLeft} s of {run.StartCountdown} s left");
         Assert.Equal(run.StartLives, run.LivesLeft);
         Assert.True(run.Runtime.Log.ErrorCount == 0, $"{map} logged errors:\n{Errors(run)}");
     }

@@ -45,8 +45,10 @@ public class LevelSceneRegistrationTests
     public void Every_game_mode_entry_must_be_a_finishable_level_map_whose_gate_points_back_at_it()
     {
         using var rt = new GameRuntime(ownAssets: true);
-        WriteMaps(rt, ("First.tmj", GateAt(0)), ("Endless.tmj", LoaderMaps.PlayerStart), ("Astray.tmj", GateAt(99)));
-        string[] scenes = ["First", LoadingScene.Name, "Nowhere", "Endless", "Astray"];
+        // The boss's hall has no gate: his fall ends the game.
+        const string Boss = LoaderMaps.PlayerStart + """,{"id":5,"class":"ShadowLord","x":128,"y":96,"width":0,"height":0,"rotation":0,"visible":true,"point":true}""";
+        WriteMaps(rt, ("First.tmj", GateAt(0)), ("Endless.tmj", LoaderMaps.PlayerStart), ("Astray.tmj", GateAt(99)), ("Hall.tmj", Boss));
+        string[] scenes = ["First", LoadingScene.Name, "Nowhere", "Endless", "Astray", "Hall"];
         string levels = string.Join(",", scenes.Select(s => $$"""{"useCountdown":true,"sceneName":"{{s}}","maxScore":1,"isCompleted":false,"chestCollected":[false]}"""));
         File.WriteAllText(Path.Combine(rt.AssetsFolder, "data", "GameModesData.json"), $$"""{"gameModes":[{"name":"Story","modeType":0,"levels":[{{levels}}]}]}""");
 
@@ -60,7 +62,7 @@ public class LevelSceneRegistrationTests
             "GameModesData: game mode 'Story', level 2 ('Nowhere'): no scene has this name",
             "GameModesData: game mode 'Story', level 3 ('Endless'): the map has no LevelEnd, so the level cannot be finished",
             "GameModesData: game mode 'Story', level 4 ('Astray'): the map's LevelEnd has currentLevel 99, not 4",
-            "Astray.tmj: the LevelEnd's currentLevel 99 is past the 5 levels of game mode 'Story'",
+            "Astray.tmj: the LevelEnd's currentLevel 99 is past the 6 levels of game mode 'Story'",
         ], rt.Lines(LogLevel.Error));
     }
 

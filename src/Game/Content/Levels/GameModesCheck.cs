@@ -5,7 +5,8 @@ namespace Moonblade.Content.Levels;
 
 // The game modes asset against the scenes the game registered, once at start-up: every level a mode lists must be
 // a level map (not "Loading", a showcase or a name no scene has), with a LevelEnd whose currentLevel is its place in
-// the list, and no map's LevelEnd may point past a mode's list, since finishing the level looks its entry up there.
+// the list or a boss whose fall ends the game, and no map's LevelEnd may point past a mode's list, since finishing
+// the level looks its entry up there.
 // Each fault is one error naming the asset, the mode and the entry; the game still starts.
 public static class GameModesCheck
 {
@@ -15,8 +16,13 @@ public static class GameModesCheck
     {
         if (GameModesData.Instance is not { } data) return; // the resource store has logged the missing asset
         var gates = new Dictionary<string, int?>(StringComparer.Ordinal);
+        var bossLevels = new HashSet<string>(StringComparer.Ordinal);
         foreach ((string name, string path) in maps)
-            if (GateOf(path) is { } read) gates[name] = read.Gate;
+            if (GateOf(path) is { } read)
+            {
+                gates[name] = read.Gate;
+                if (read.Boss) bossLevels.Add(name);
+            }
 
         foreach (GameMode mode in data.gameModes)
         {
@@ -32,7 +38,9 @@ public static class GameModesCheck
                 else if (!gates.TryGetValue(scene, out int? gate))
                     continue; // the map does not read: its load says why
                 else if (gate is null)
-                    runtime.Log.Error($"{entry}: the map has no LevelEnd, so the level cannot be finished");
+                {
+                    if (!bossLevels.Contains(scene)) runtime.Log.Error($"{entry}: the map has no LevelEnd, so the level cannot be finished");
+                }
                 else if (gate != i)
                     runtime.Log.Error($"{entry}: the map's LevelEnd has currentLevel {gate}, not {i}");
             }
@@ -42,19 +50,24 @@ public static class GameModesCheck
         }
     }
 
-    private readonly record struct MapGate(int? Gate);
+    private readonly record struct MapGate(int? Gate, bool Boss);
 
-    // The map's LevelEnd currentLevel (null when it has none), or nothing for a map that does not read, which
-    // reports at its own load.
+    // The map's LevelEnd currentLevel (null when it has none) and whether a boss waits in it, or nothing for a map
+    // that does not read, which reports at its own load.
     private static MapGate? GateOf(string path)
     {
         try
         {
             TiledMap map = LevelSceneBuilder.Read(path);
+            int? gate = null;
+            bool boss = false;
             foreach (TiledObjectLayer layer in map.ObjectLayers)
                 foreach (TiledObject obj in layer.Objects)
-                    if (obj.Class == LevelEndKind.Kind.ClassName) return new MapGate(obj.Properties.GetInt(LevelEndKind.CurrentLevel.Name, -1));
-            return new MapGate(null);
+                {
+                    if (obj.Class == LevelEndKind.Kind.ClassName) gate ??= obj.Properties.GetInt(LevelEndKind.CurrentLevel.Name, -1);
+                    boss |= obj.Class == ShadowLordKind.Kind.ClassName;
+                }
+            return new MapGate(gate, boss);
         }
         catch (Exception e) when (e is SceneBuildException or LevelFormatException)
         {

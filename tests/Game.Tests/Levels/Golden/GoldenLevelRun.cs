@@ -38,6 +38,8 @@ internal sealed class GoldenLevelRun : IDisposable
     public int? EndingFrame { get; private set; }
     /// <summary>The lives the level's manager held after the last frame it was there.</summary>
     public int LivesLeft { get; private set; } = -1;
+    /// <summary>The whole seconds the level's clock held after the last frame its manager was there.</summary>
+    public int CountdownLeft { get; private set; } = -1;
     public bool Ended => EndingFrame is not null;
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The level has no GameManager.");
     public PlayerController Player => Manager.player ?? throw new InvalidOperationException("The level spawned no player.");
@@ -49,7 +51,7 @@ internal sealed class GoldenLevelRun : IDisposable
         if (StartLives < 0) (StartLives, StartCountdown) = (Manager.PlayerLives, Manager.Countdown);
         Runtime.Tick(HostOptions.FixedFrameTime);
         Frame++;
-        if (GameManager.Instance is { } manager) LivesLeft = manager.PlayerLives;
+        if (GameManager.Instance is { } manager) (LivesLeft, CountdownLeft) = (manager.PlayerLives, manager.Countdown);
         if (EndingFrame is null && Runtime.Scenes.ActiveName == Moonblade.Enemies.Ending.EndingScene.Name) EndingFrame = Frame;
     }
 

@@ -10,25 +10,20 @@ internal static class GoldenRoutes
     {
         ["Level01"] = Level01(),
         ["Level02"] = Level02(),
-        ["ShadowLordArena"] = ShadowLordArena(),
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
         ["Level03"] = CampaignRoutes.Level03(),
         ["Level04"] = CampaignRoutes.Level04(),
         ["Level05"] = CampaignRoutes.Level05(),
         ["Level07"] = LateCampaignRoutes.Level07(),
         ["Level08"] = LateCampaignRoutes.Level08(),
+        ["Level11"] = LateCampaignRoutes.Level11(),
     };
-
-    private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
-        .Stick(1f).Until("into the arena", v => v.X > 10f)
-        .Fight("cut him down, stepping back from his swings and slams", BossTactic, v => v.BossHealth == 0, seconds: 150f)
-        .Stick(0f).IntoTheEnding("he falls; the ending follows");
 
     // He swings and slams only from 3 or nearer, once each cooldown. While a close attack is ready (or nearly), wait
     // for him just out of reach and run the moment he starts it, never as far as the 6 from which he shoots his fan;
     // once it is spent, close in, throwing stars on the way while they last, and strike. With a wall (or the arena's edge) at the back, jump over him instead,
     // and again at the top of the jump.
-    private static FightMove BossTactic(RouteView v)
+    internal static FightMove BossTactic(RouteView v)
     {
         if (!v.Grounded) return new FightMove(MathF.Sign(v.Vx), Jump: v.Vx != 0f && v.Vy < 1f && v.Jumps < 2);
         float dx = v.BossDx, toward = MathF.Sign(dx), distance = MathF.Abs(dx);
@@ -46,8 +41,8 @@ internal static class GoldenRoutes
         return new FightMove(0f, Strike: v.Frame % 12 == 0);
     }
 
-    // Where the arena's floor ends: its ActiveArea on the left, the wall on the right.
-    private const float ArenaLeft = 8f, ArenaRight = 39f;
+    // Where the boss's hall in the last level ends: its ActiveArea on the left, the wall on the right.
+    private const float ArenaLeft = 124f, ArenaRight = 155f;
 
     private static Route Level01() => new Route("Level 01")
         .Stick(1f)

@@ -10,14 +10,21 @@ internal static class GoldenRuns
 {
     public static string PathOf(string map) => Path.Combine(LevelFiles.Folder, map + ".golden.json");
 
-    private static IEnumerable<string> MapsWithAGate() =>
-        LevelFiles.Names().Where(name => LevelFiles.Read(name).FindLayer<TiledObjectLayer>("Objects")?.Objects.Any(o => o.Class == "LevelEnd") == true);
+    private static IEnumerable<string> MapsWithAGate() => MapsWith("LevelEnd");
+
+    private static IEnumerable<string> MapsWith(string objectClass) =>
+        LevelFiles.Names().Where(name => LevelFiles.Read(name).FindLayer<TiledObjectLayer>("Objects")?.Objects.Any(o => o.Class == objectClass) == true);
 
     /// <summary>Each map with a gate with each game mode that plays its scene against a clock; a map no mode lists, with the first.</summary>
-    public static TheoryData<string, GameModeType> LevelsWithAGateByTimedMode()
+    public static TheoryData<string, GameModeType> LevelsWithAGateByTimedMode() => ByTimedMode(MapsWithAGate());
+
+    /// <summary>Each map with a boss, in the same way.</summary>
+    public static TheoryData<string, GameModeType> LevelsWithABossByTimedMode() => ByTimedMode(MapsWith("ShadowLord"));
+
+    private static TheoryData<string, GameModeType> ByTimedMode(IEnumerable<string> maps)
     {
         var data = new TheoryData<string, GameModeType>();
-        foreach (string map in MapsWithAGate())
+        foreach (string map in maps)
         {
             var modes = TimedModesOf(SceneOf(map));
             foreach (GameModeType mode in modes.Count > 0 ? modes : [GameModeType.Standart]) data.Add(map, mode);
@@ -31,14 +38,6 @@ internal static class GoldenRuns
         return [.. modes.RootElement.GetProperty("gameModes").EnumerateArray()
             .Where(m => m.GetProperty("levels").EnumerateArray().Any(l => l.GetProperty("sceneName").GetString() == scene && l.GetProperty("useCountdown").GetBoolean()))
             .Select(m => (GameModeType)m.GetProperty("modeType").GetInt32())];
-    }
-
-    public static TheoryData<string> LevelsWithABoss()
-    {
-        var data = new TheoryData<string>();
-        foreach (string name in LevelFiles.Names())
-            if (LevelFiles.Read(name).FindLayer<TiledObjectLayer>("Objects")?.Objects.Any(o => o.Class == "ShadowLord") == true) data.Add(name);
-        return data;
     }
 
     public static string SceneOf(string map) => LevelFiles.Read(map).Properties.GetString("displayName", map);
