@@ -16,6 +16,7 @@ internal static class GoldenRoutes
         ["Level05"] = CampaignRoutes.Level05(),
         ["Level07"] = LateCampaignRoutes.Level07(),
         ["Level08"] = LateCampaignRoutes.Level08(),
+        ["Level09"] = LateCampaignRoutes.Level09(),
         ["Level11"] = LateCampaignRoutes.Level11(),
     };
 

@@ -52,6 +52,25 @@ internal static class LateCampaignRoutes
         .Stick(0f).Until("the blade sweeps away to the right", v => BladeSwing(v) is > 0.02f and < 0.06f)
         .Stick(1f).IntoTheGate("under it into the gate");
 
+    public static Route Level09() => new Route("Level 09")
+        .Stick(1f).CutDown("the skeleton in the grove", 17f, 5f)
+        .Stick(1f).Until("up to the lone vent", v => v.X > 21.5f).Stick(0f)
+        .Until("it goes quiet", v => FlameAt(v, 24.5f).state == FlameTrap.State.Reset).Stick(1f)
+        .Until("past it to the row", v => v.X > 29f).Stick(0f)
+        .Until("the row goes quiet together", v => FlameAt(v, 34.5f).state == FlameTrap.State.Reset).Stick(1f)
+        .Until("over the row, past the checkpoint and in under the chimney's wall", v => v.X > 47.6f)
+        .ClimbShaft(leftWallX: 46f, rightWallX: 49f, wallJumps: 8, topY: 25f)
+        .Until("along the ridge to the vents", v => v.X > 57.5f).Stick(0f)
+        .Until("the second vent goes quiet, the first still winding up", v => FlameAt(v, 64.5f).state == FlameTrap.State.Reset).Stick(1f)
+        .CutDown("the fire caster beyond them", 74f, 25f)
+        .Hop("down the step and over onto the crumbling bridge", takeoffX: 84.3f, overX: 88.5f)
+        .Hop("across it onto the far bank", 97.3f, 101.5f)
+        .Hop("past the checkpoint onto the samurai's post", 116.4f, 118.6f)
+        .CutDown("the samurai on it", 120.5f, 20f)
+        .Stick(1f).CutDown("the skeleton in the last grove", 130f, 17f)
+        .Hop("over the quick spikes", takeoffX: 135.3f, overX: 142.6f, airJump: true)
+        .Stick(1f).IntoTheGate("up the step into the gate");
+
     public static Route Level11() => new Route("Level 11", endsAtGate: false)
         .Stick(1f).Until("along the gatehouse roof to the vents", v => v.X > 14f).Stick(0f)
         .Until("the second vent goes quiet, the first still winding up", v => FlameAt(v, 22.5f).state == FlameTrap.State.Reset).Stick(1f)
