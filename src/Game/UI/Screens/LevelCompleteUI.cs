@@ -43,9 +43,6 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
     private Action? showAds;
     private Action? loadNextLevel;
 
-    public int TotalResult => totalResult;
-    public string NextLevel => nextLevel;
-
     protected override void OnEnable()
     {
         base.OnEnable();
