@@ -1,5 +1,6 @@
 using Kolvane.Core;
 using Kolvane.Engine.Core;
+using Moonblade.Content.Levels;
 
 /// <summary>
 /// Base of the traps' tuning assets (assets/data/Trap*.json): a value outside its range is logged with the asset
@@ -13,6 +14,10 @@ public abstract class HazardTuning : DataAsset
         Log.Error($"{Name}: {field} is {value}, outside {min}..{max}; using {fallback}.");
         return fallback;
     }
+
+    // A value a map may set per trap as well: the file is held to the map property's range and falls back to its default.
+    protected float Within(float value, string field, LevelProperty<float> mapProperty) =>
+        Within(value, field, mapProperty.Min!.Value, mapProperty.Max!.Value, (float)mapProperty.Default!);
 
     /// <summary>The shared asset of the name, or the built-in defaults when the file is missing or broken (the store has logged why).</summary>
     protected static T Load<T>(SharedAsset<T> asset) where T : HazardTuning, new() => asset.Get() ?? new T();
