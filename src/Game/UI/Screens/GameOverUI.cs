@@ -15,7 +15,7 @@ public class GameOverUI : Menu<GameOverUI>
     internal UIButton? menuButon;
     internal UIButton? restartButton;
     internal UIImage? adsIcon;
-    [NonSerialized] private bool didShowAds;
+    private bool didShowAds;
 
     internal UIText? titleText;
     internal UIText? continueLabel;
