@@ -110,7 +110,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         ILevelFlow level = LevelLink.Required;
         nextLevel = levels[Math.Min(level.CurrentLevel + 1, levels.Count - 1)].sceneName;
         data.sceneToLoad = nextLevel;
-        StartRoutine(level.LoadSceneAsync("Loading"));
+        StartRoutine(level.LoadSceneAsync(LoadingScene.Name));
     }
 
     private GameData Data => gameData ?? GameData.Instance!;
