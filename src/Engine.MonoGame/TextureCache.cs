@@ -13,6 +13,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     }
 
     private readonly List<Texture2D> owned = new();
+    // Kept for textures whose pixels change (video frames, painted-over images), so their uploads make no garbage;
+    // a first upload (the atlases, up to 8 MB each) uses a buffer of its own that is let go at once.
     private byte[] scratch = [];
 
     public Texture2D Get(EngineTexture texture)
@@ -21,23 +23,23 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             if (u.Version != texture.Version)
             {
-                Upload(u.Texture, texture);
+                if (scratch.Length < texture.Width * texture.Height * 4) scratch = new byte[texture.Width * texture.Height * 4];
+                Upload(u.Texture, texture, scratch);
                 u.Version = texture.Version;
             }
             return u.Texture;
         }
         var made = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        Upload(made, texture);
+        Upload(made, texture, new byte[texture.Width * texture.Height * 4]);
         owned.Add(made);
         texture.BackendHandle = new Uploaded(made, texture.Version);
         return made;
     }
 
-    private void Upload(Texture2D target, EngineTexture source)
+    private static void Upload(Texture2D target, EngineTexture source, byte[] scratch)
     {
         var pixels = source.Image.Pixels;
         int bytes = pixels.Length * 4;
-        if (scratch.Length < bytes) scratch = new byte[bytes];
         for (int i = 0, o = 0; i < pixels.Length; i++, o += 4)
         {
             var c = pixels[i];

@@ -9,7 +9,10 @@ namespace Moonblade;
 /// </summary>
 public static class GameProgram
 {
-    public static int Run(string[] args, Func<EngineRuntime, HostOptions, int> runWindow)
+    /// <param name="whyNoWindow">For a run in a window: why none can be opened, or null when one can.</param>
+    /// <param name="noWindowStatus">The exit status when none can.</param>
+    public static int Run(string[] args, Func<EngineRuntime, HostOptions, int> runWindow, Func<string?>? whyNoWindow = null,
+        int noWindowStatus = 1)
     {
         if (DevCommands.TryRun(args, out int devStatus)) return devStatus;
         if (!CommandLine.TryParse(args, out HostOptions options, out string error))
@@ -23,6 +26,12 @@ public static class GameProgram
             Console.Error.WriteLine($"error: {fileError}");
             return CommandLine.BadArguments;
         }
+        // Said before anything is built or written: the run could show nothing.
+        if (!options.Headless && options.ScreenshotFile is null && whyNoWindow?.Invoke() is { } noWindow)
+        {
+            Console.Error.WriteLine($"error: {noWindow}");
+            return noWindowStatus;
+        }
 
         using var runtime = new EngineRuntime(GameOptions.Defaults with
         {
@@ -33,6 +42,7 @@ public static class GameProgram
             LogToFile = true,
         });
         GameSetup.Configure(runtime);
+        SoundLibrary.Shared.BuildEffectsInBackground();
         if (options.Watch) Content.Levels.LevelWatch.Enable(runtime);
 
         try

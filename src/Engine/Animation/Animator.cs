@@ -30,6 +30,7 @@ public sealed class Animator : Component
     private int boundCount;
     private Dictionary<ClipTrack, object?> trackTargets = new();
     private HashSet<string> warnedNames = new(StringComparer.Ordinal);
+    private HashSet<ClipTrack> warnedTracks = new();
 
     private struct BoundTrack
     {
@@ -113,6 +114,7 @@ public sealed class Animator : Component
         shownSprite = null;
         trackTargets = new Dictionary<ClipTrack, object?>();
         warnedNames = new HashSet<string>(StringComparer.Ordinal);
+        warnedTracks = new HashSet<ClipTrack>();
         renderer ??= GetComponent<SpriteRenderer>();
     }
 
@@ -136,7 +138,11 @@ public sealed class Animator : Component
         if (controller is null) return;
         if (current is null)
         {
-            if (controller.DefaultState is { } start) SwitchTo(start);
+            if (controller.DefaultState is { } start)
+            {
+                ResolveAhead(controller);
+                SwitchTo(start);
+            }
             return;
         }
         if (!(deltaTime > 0f)) return;
@@ -311,6 +317,24 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>
+    /// Finds every track's target and every event's method on this object for all the controller's states before
+    /// the first one plays, so entering a state for the first time mid-level costs no look-up and no garbage.
+    /// </summary>
+    private void ResolveAhead(AnimationController c)
+    {
+        IReadOnlyList<Component> components = SceneObject.Components;
+        IReadOnlyList<ControllerState> states = c.States;
+        for (int s = 0; s < states.Count; s++)
+        {
+            AnimationClip clip = states[s].Clip;
+            for (int i = 0; i < clip.Tracks.Count; i++)
+                if (!trackTargets.ContainsKey(clip.Tracks[i])) trackTargets.Add(clip.Tracks[i], clip.Tracks[i].FindTarget(SceneObject));
+            for (int e = 0; e < clip.Events.Count; e++)
+                for (int k = 0; k < components.Count; k++) clip.Events[e].InvokerFor(components[k].GetType());
+        }
+    }
+
     private void BindTracks(AnimationClip clip)
     {
         IReadOnlyList<ClipTrack> tracks = clip.Tracks;
@@ -323,8 +347,8 @@ public sealed class Animator : Component
             {
                 target = track.FindTarget(SceneObject);
                 trackTargets.Add(track, target);
-                if (target is null) Log.Warning($"Clip '{clip.Name}' on {SceneObject}: no {track.Describe()} to animate.");
             }
+            if (target is null && warnedTracks.Add(track)) Log.Warning($"Clip '{clip.Name}' on {SceneObject}: no {track.Describe()} to animate.");
             bound[i] = new BoundTrack { Track = track, Target = target, Key = int.MinValue };
         }
     }

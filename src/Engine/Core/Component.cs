@@ -158,6 +158,7 @@ public abstract class Component
         if (IsDestroyed) return;
         if (LiveEnabled) GoDisabled();
         IsDestroyed = true;
+        EngineRuntime.CurrentOrNull?.Hooks.NoteDestroyed(this);
         if (Created) Hooks.Invoke(this, HookKind.Destroy);
     }
 

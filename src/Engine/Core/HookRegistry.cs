@@ -9,7 +9,27 @@ internal sealed class HookRegistry
     private readonly List<Component> pendingStarts = new();
     private readonly List<Component> startBatch = new();
 
+    // Components attached to objects, by the hooks they have: the lists keep room for all of them, so enabling one
+    // mid-level (a pooled effect's first use, a lantern lit) never grows a list.
+    private int attachedFrame, attachedLateFrame, attachedPhysicsStep;
+
     public int FrameCount => frame.Count;
+
+    public void NoteAttached(Component c)
+    {
+        HookFlags flags = Hooks.FlagsOf(c.GetType());
+        if ((flags & HookFlags.Frame) != 0) frame.Reserve(++attachedFrame);
+        if ((flags & HookFlags.LateFrame) != 0) lateFrame.Reserve(++attachedLateFrame);
+        if ((flags & HookFlags.PhysicsStep) != 0) physicsStep.Reserve(++attachedPhysicsStep);
+    }
+
+    public void NoteDestroyed(Component c)
+    {
+        HookFlags flags = Hooks.FlagsOf(c.GetType());
+        if ((flags & HookFlags.Frame) != 0 && attachedFrame > 0) attachedFrame--;
+        if ((flags & HookFlags.LateFrame) != 0 && attachedLateFrame > 0) attachedLateFrame--;
+        if ((flags & HookFlags.PhysicsStep) != 0 && attachedPhysicsStep > 0) attachedPhysicsStep--;
+    }
 
     public void Register(Component c)
     {

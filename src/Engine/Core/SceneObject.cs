@@ -81,6 +81,7 @@ public sealed class SceneObject
         EnsureNotDestroyed();
         component.BindOwner(this);
         components.Add(component);
+        EngineRuntime.CurrentOrNull?.Hooks.NoteAttached(component);
         if (IsLiveActive) component.HandleOwnerActivated();
         return component;
     }

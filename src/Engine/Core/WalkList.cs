@@ -12,10 +12,20 @@ public sealed class WalkList<T> where T : class
     private int count;
     private int holes;
     private int walks;
+    private int reserved;
 
     public int Count => count - holes;
 
     public bool Contains(T item) => slots.ContainsKey(item);
+
+    /// <summary>Makes room for this many items, so adding up to that many later allocates nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity <= reserved) return;
+        reserved = Math.Max(capacity, reserved * 2);
+        if (reserved > items.Length) Array.Resize(ref items, reserved);
+        slots.EnsureCapacity(reserved);
+    }
 
     public bool Add(T item)
     {

@@ -15,19 +15,25 @@ public static class HeadlessHost
         if (!StartScene(runtime, options)) return 1;
         int frames = options.Frames ?? 1;
         WindowState window = runtime.Module<WindowState>();
-        for (int i = 0; i < frames && !window.CloseRequested; i++) runtime.Tick(HostOptions.FixedFrameTime);
-        if (options.DumpFile is not null && !WriteDump(runtime, options.DumpFile)) return 1;
+        var stats = new FrameStats();
+        for (int i = 0; i < frames && !window.CloseRequested; i++)
+        {
+            stats.BeginFrame();
+            runtime.Tick(HostOptions.FixedFrameTime);
+            stats.EndFrame();
+        }
+        if (options.DumpFile is not null && !WriteDump(runtime, stats, options.DumpFile)) return 1;
         return options.FailOnError && runtime.Log.ErrorCount > 0 ? 1 : 0;
     }
 
     /// <summary>The dump's place was checked before the run; should the disk still fail now, that is one error line, not a crash.</summary>
-    private static bool WriteDump(EngineRuntime runtime, string path)
+    private static bool WriteDump(EngineRuntime runtime, FrameStats stats, string path)
     {
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, SceneDump.Write(runtime));
+            File.WriteAllBytes(path, SceneDump.Write(runtime, stats));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -18,7 +18,12 @@ public sealed class ParticleEmitter : Renderer
         public float Life;
     }
 
-    private Particle[] particles = [];
+    private const int DefaultMaxParticles = 256;
+
+    // Sized whenever the cap is set, so the buffer exists from the level's build (a copy gets its own copy of it)
+    // and never on an emitter's first play mid-level.
+    private Particle[] particles = new Particle[DefaultMaxParticles];
+    private int maxParticles = DefaultMaxParticles;
     private int count;
     /// <summary>Where the live particles' centres lie, kept as they move, so a system out of view is skipped whole.</summary>
     private WorldRect spread = WorldRect.Empty;
@@ -47,7 +52,15 @@ public sealed class ParticleEmitter : Renderer
     public float EndSize { get; set; } = 0.1f;
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
-    public int MaxParticles { get; set; } = 256;
+    public int MaxParticles
+    {
+        get => maxParticles;
+        set
+        {
+            maxParticles = value;
+            EnsureCapacity();
+        }
+    }
     /// <summary>0 takes a seed from the runtime's random source when the emitter is created.</summary>
     public int Seed { get; set; }
 

@@ -31,6 +31,8 @@ public class PlayerAnimEventHandler : Component
         pController = GetComponentInParent<PlayerController>();
         animator = GetComponent<Animator>();
         audioSource = GetComponent<AudioSource>();
+        PoolManager.Prepare(ninjaStar);
+        PoolManager.Prepare(ninjaStar?.hitEffect);
     }
 
     public void AttackEnd(int attackCount)

@@ -22,7 +22,7 @@ public partial class PlayerController
         if (isHittingCeiling)
         {
             isHittingCeiling = false;
-            StopWallJumpRoutine();
+            StopWallJump();
             velocity.Y = 0f;
         }
 
@@ -49,7 +49,7 @@ public partial class PlayerController
         if (isWallJumping)
         {
             canMove = false;
-            StopWallJumpRoutine();
+            StopWallJump();
             Anim.WallJump();
             isWallJumping = false;
         }

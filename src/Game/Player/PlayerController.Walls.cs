@@ -1,4 +1,3 @@
-using System.Collections;
 using Kolvane.Core;
 using System.Numerics;
 using Kolvane.Engine.Core;
@@ -17,44 +16,48 @@ public partial class PlayerController
         var wall = Mover.wallHit;
         if (isHittingGround || !wall.Hit) return false;
         wallDirection = wall.Normal;
-        StopWallJumpRoutine();
+        StopWallJump();
         return wall.Collider!.SceneObject.Layer == slidableWallLayerInt;
     }
 
-    /// <summary>Called when the wall-jump wind-up animation is left: kicks off a wall whose normal is mostly horizontal.</summary>
+    /// <summary>
+    /// Called when the wall-jump wind-up animation is left: kicks off a wall whose normal is mostly horizontal.
+    /// Death also leaves the wind-up; a dead body is not launched.
+    /// </summary>
     public void StartWallJump()
     {
         canMove = true;
+        if (IsDead) return;
         float side = MathF.Round(wallDirection.X, MidpointRounding.ToEven);
         if (side is not (-1f or 1f)) return;
 
         velocity.Y = verticalSpeed;
         SpawnWallJumpEffect();
-        var force = new Vector2(WallPushShare * horizontalSpeed * wallDirection.X, WallPushLift);
-        wallJumpCo = StartRoutine(ApplyForce(force, wallJumpDuration));
-    }
-
-    /// <summary>The push away from the wall, on top of the regular movement of each physics step.</summary>
-    public IEnumerator ApplyForce(Vector2 force, float duration)
-    {
+        wallPush = new Vector2(WallPushShare * horizontalSpeed * wallDirection.X, WallPushLift);
         _wallJumpTime = 0f;
         wallJumpContinue = true;
-        while (_wallJumpTime < duration)
-        {
-            Mover.Move(force * GameTime.DeltaTime, false);
-            FlipSprite(force.X);
-            yield return Wait.ForPhysicsStep;
-            _wallJumpTime += GameTime.DeltaTime;
-        }
-        wallJumpContinue = false;
+        PushOffWall();
     }
 
-    public void StopWallJumpRoutine()
+    /// <summary>
+    /// The push away from the wall, on top of the regular movement of each physics step, until the push time is
+    /// up. A field and a step call rather than a routine: a wall jump is common, and a routine is garbage.
+    /// </summary>
+    private void ContinueWallPush()
     {
-        StopRoutine(wallJumpCo);
-        wallJumpCo = null;
-        wallJumpContinue = false;
+        if (!wallJumpContinue) return;
+        _wallJumpTime += GameTime.DeltaTime;
+        if (_wallJumpTime < wallJumpDuration) PushOffWall();
+        else wallJumpContinue = false;
     }
+
+    private void PushOffWall()
+    {
+        Mover.Move(wallPush * GameTime.DeltaTime, false);
+        FlipSprite(wallPush.X);
+    }
+
+    public void StopWallJump() => wallJumpContinue = false;
 
     private void SpawnWallJumpEffect()
     {

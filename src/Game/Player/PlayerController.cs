@@ -12,7 +12,7 @@ using Kolvane.Events;
 /// through the ray-cast mover, mirrors the sprite and turns attack requests into animation triggers.
 /// The other parts of this class: Movement, Walls, Ledges, Attacks.
 /// </summary>
-public partial class PlayerController : Component
+public partial class PlayerController : Component, IFacing
 {
     // Holding the stick this far down crouches and stops running.
     private const float CrouchThreshold = -0.5f;
@@ -46,7 +46,7 @@ public partial class PlayerController : Component
     public float spriteScale = 1f;
     public PlayerEvent? playerEvent;
     public Vector2 wallDirection;
-    public Routine? wallJumpCo;
+    private Vector2 wallPush;
     public bool canClimbLedge;
     public bool ledgeDetected;
     public Vector2 ledgeBottomPosition;
@@ -74,6 +74,9 @@ public partial class PlayerController : Component
 
     public bool IsDead { get; private set; }
 
+    /// <summary>The way the sprite is mirrored to: the way the player last pressed.</summary>
+    public float Facing => spriteScale;
+
     private PlayerAnimation Anim => playerAnimation ?? throw new InvalidOperationException($"{this} has no PlayerAnimation.");
     private Controller2D Mover => controller ?? throw new InvalidOperationException($"{this} has no Controller2D.");
 
@@ -88,6 +91,7 @@ public partial class PlayerController : Component
         verticalAxis = GameInput.Axis(GameBindings.Vertical);
 
         rigidBody = GetComponent<Body2D>();
+        PoolManager.Prepare(wallJumpFX);
         playerAnimation = GetComponent<PlayerAnimation>();
         health = GetComponent<Health>();
         controller = GetComponent<Controller2D>();
@@ -114,6 +118,7 @@ public partial class PlayerController : Component
         ApplyGravity();
         FlipSprite(velocity.X);
         Attacking();
+        ContinueWallPush();
     }
 
     /// <summary>
@@ -186,6 +191,6 @@ public partial class PlayerController : Component
         Anim.Die(true);
         IsDead = true;
         playerEvent?.Raise(PlayerEventType.Die);
-        StopAllRoutines();
+        StopWallJump();
     }
 }

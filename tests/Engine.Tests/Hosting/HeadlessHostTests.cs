@@ -60,7 +60,57 @@ public class HeadlessHostTests
         Assert.Contains("\"frames\": 120", text);
         Assert.Contains("\"physicsSteps\": 100", text);
         Assert.Contains("\"path\": \"walker 2/hat\"", text);
+        Assert.Contains("\"stats\": {", text);
+        Assert.Contains("\"framesMeasured\": 0", text);
         Assert.Contains("\"components\": [\n        \"Wanderer\"", text.Replace("\r", ""));
+    }
+
+    /// <summary>Makes a kilobyte of garbage every frame from one frame until another.</summary>
+    private sealed class Litter : Component
+    {
+        public static byte[]? Last;
+        public int From, Until = int.MaxValue;
+
+        protected internal override void OnFrame()
+        {
+            if (GameTime.FrameCount >= From && GameTime.FrameCount < Until) Last = new byte[1000];
+        }
+    }
+
+    private static FrameStats Measure(int litterFrom, int litterUntil = int.MaxValue, int frames = 30, int warmUp = 10)
+    {
+        string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
+        using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, Input = TestInput.Configuration });
+        runtime.Scenes.Register("Litter", scene => 
+        {
+            Litter litter = scene.CreateObject("litter").AddComponent<Litter>();
+            litter.From = litterFrom;
+            litter.Until = litterUntil;
+        });
+        runtime.Scenes.LoadNow("Litter");
+        var stats = new FrameStats(warmUp);
+        for (int i = 0; i < frames; i++)
+        {
+            stats.BeginFrame();
+            runtime.Tick(HostOptions.FixedFrameTime);
+            stats.EndFrame();
+        }
+        return stats;
+    }
+
+    [Fact]
+    public void Frame_stats_count_only_the_frames_after_the_warm_up_and_the_bytes_made_in_them()
+    {
+        FrameStats quiet = Measure(litterFrom: int.MaxValue);
+        Assert.Equal(20, quiet.FramesMeasured);
+        Assert.Equal(0, quiet.BytesAllocated);
+        Assert.All(quiet.Collections, n => Assert.Equal(0, n));
+
+        // Garbage only during the warm-up is not counted; garbage after it is, frame by frame.
+        Assert.Equal(0, Measure(litterFrom: 1, litterUntil: 8).BytesAllocated);
+        FrameStats litter = Measure(litterFrom: 1);
+        Assert.InRange(litter.BytesPerFrame, 1000, 1100);
+        Assert.True(litter.LongestFrameMs > 0);
     }
 
     [Fact]

@@ -6,6 +6,19 @@ namespace Game.Tests.Foundation;
 
 public class MathUtilityTests
 {
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(999)]
+    [InlineData(1000)]
+    [InlineData(-3)]
+    [InlineData(int.MaxValue)]
+    public void Number_text_is_the_invariant_decimal_and_kept_values_are_made_once(int value)
+    {
+        Assert.Equal(value.ToString(System.Globalization.CultureInfo.InvariantCulture), NumberText.Of(value));
+        if (value is >= 0 and < 1000) Assert.Same(NumberText.Of(value), NumberText.Of(value));
+    }
+
     [Fact]
     public void Angle_conversions_use_the_single_precision_pi_in_the_authored_order()
     {

@@ -50,6 +50,22 @@ public class PoolTests
     }
 
     [Fact]
+    public void Preparing_a_pool_makes_its_idle_copies_ahead_so_uses_within_it_make_none()
+    {
+        using var f = new Fixture();
+
+        PoolManager.Prepare(f.Template, 3);
+        PoolManager.Prepare(null);
+        Assert.Equal(3, f.Idle);
+
+        f.Use();
+        f.Use();
+        f.Use();
+        Assert.Equal(3, f.Copies().Count);
+        Assert.Equal(0, f.Idle);
+    }
+
+    [Fact]
     public void The_first_use_makes_two_copies_hands_out_the_first_made_and_keeps_the_other_idle()
     {
         using var f = new Fixture();

@@ -26,7 +26,10 @@ public sealed class SoundLibrary
     /// <summary>The game's one library: clips never change, so every scene and runtime shares them.</summary>
     public static SoundLibrary Shared { get; } = new();
 
-    private readonly ConcurrentDictionary<SoundRecipe, AudioClip> clips = new();
+    // One build per clip: a clip asked for while another thread builds it waits for that build, not for a second one.
+    private readonly ConcurrentDictionary<SoundRecipe, Lazy<AudioClip>> clips = new();
+    private readonly object startingBuild = new();
+    private Task? effects;
 
     /// <summary>Names every declared sound in the runtime's catalogue, for data that plays sounds by name (timelines); each is made on first use.</summary>
     public static void RegisterAll(SoundCatalog catalog)
@@ -40,11 +43,35 @@ public sealed class SoundLibrary
 
     /// <remarks>Safe to call from several threads: a clip built twice at once is kept only once.</remarks>
     public AudioClip Get(SoundRecipe recipe) =>
-        clips.TryGetValue(recipe, out AudioClip? clip) ? clip : clips.GetOrAdd(recipe, Build(recipe));
+        (clips.TryGetValue(recipe, out Lazy<AudioClip>? clip) ? clip : clips.GetOrAdd(recipe, MakeLazy)).Value;
+
+    private static Lazy<AudioClip> MakeLazy(SoundRecipe recipe) => new(() => Build(recipe), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Synthesizes every clip now, so none is built in the middle of play.</summary>
     public void BuildAll() =>
         Parallel.ForEach(Partitioner.Create(All, EnumerablePartitionerOptions.NoBuffering), recipe => Get(recipe));
+
+    /// <summary>
+    /// Starts synthesizing every effect on one worker thread and returns at once: the window opens and the art is
+    /// painted meanwhile, so the first level finds its effects made. One worker, not all cores: parallel
+    /// synthesis held 40 MB more at its peak and slowed the start it was to shorten. Music is left to
+    /// <see cref="Prepare"/>, by the level that plays it. Later calls do nothing.
+    /// </summary>
+    public void BuildEffectsInBackground()
+    {
+        lock (startingBuild)
+        {
+            effects ??= Task.Factory.StartNew(() =>
+            {
+                foreach (SoundRecipe recipe in All)
+                    if (!recipe.IsMusic) Get(recipe);
+            }, TaskCreationOptions.LongRunning);
+        }
+    }
+
+    /// <summary>Makes the clip on a worker thread; the task ends when it is made (at once when it already is).</summary>
+    public Task Prepare(SoundRecipe recipe) =>
+        clips.TryGetValue(recipe, out Lazy<AudioClip>? clip) && clip.IsValueCreated ? Task.CompletedTask : Task.Run(() => Get(recipe));
 
     /// <summary>Writes every clip as "&lt;name&gt;.wav" into the folder, creating it; returns the files written.</summary>
     public static IReadOnlyList<string> ExportAll(string folder)

@@ -6,7 +6,7 @@ namespace Moonblade.Content.Levels;
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
 // the load with one message naming the file and the object; what still plays right is logged as a warning), the
 // Ground layer, the decoration and image layers, the backdrop of its place, the objects of every object layer by class,
-// and the singletons every level needs.
+// and the singletons every level needs, once its music is made.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
@@ -14,6 +14,8 @@ public static class LevelSceneBuilder
         TiledMap map = Read(path);
         foreach (string warning in LevelValidator.Check(map)) Log.Warning(warning);
         LevelPlace place = LevelPlaces.Named(LevelCatalogue.Place.Read(map.Properties));
+        // The music loop is the longest thing a level makes: synthesized on a worker while the map is built.
+        Task music = SoundLibrary.Shared.Prepare(LevelSingletons.MusicOf(map, place));
         yield return 0.2f;
 
         bool inFront = false;
@@ -51,6 +53,8 @@ public static class LevelSceneBuilder
         }
         yield return 0.8f;
 
+        // Loading over frames, the slider waits here frame by frame rather than one frame waiting for the music.
+        while (!music.Wait(1)) yield return 0.9f;
         LevelSingletons.Build(scene, map, place);
         if (EngineRuntime.Current.Module<LevelWatch>().Enabled)
             scene.CreateObject("Level file watcher").AddComponent<LevelFileWatcher>().path = path;

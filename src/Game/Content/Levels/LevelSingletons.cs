@@ -24,7 +24,7 @@ public static class LevelSingletons
         SceneObject sound = scene.CreateObject("SoundManager");
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>();
-        Music(scene, MusicTracks.ForScene(LevelCatalogue.Music.Read(map.Properties)) ?? place.Music);
+        Music(scene, MusicOf(map, place));
 
         LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
         GameManager manager = Manager(scene, map);
@@ -34,7 +34,10 @@ public static class LevelSingletons
         players.AddComponent<HudResponseBinding>();
     }
 
-    // The loop the map names, else its place's.
+    /// <summary>The loop the map names, else its place's.</summary>
+    public static SoundRecipe MusicOf(TiledMap map, LevelPlace place) =>
+        MusicTracks.ForScene(LevelCatalogue.Music.Read(map.Properties)) ?? place.Music;
+
     private static void Music(Scene scene, SoundRecipe track)
     {
         var music = scene.CreateObject("Music").AddComponent<AudioSource>();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Kolvane.Engine.Animation;
 using Kolvane.Engine.Audio;
@@ -52,6 +51,13 @@ public class Health : Component, IDamageable, IReviveable, IHealable
         // A copy makes its own steps: ones copied from the original would act on the original.
         enableDamage = null;
         enabling = null;
+    }
+
+    protected override void OnStart()
+    {
+        PoolManager.Prepare(damageEffect);
+        PoolManager.Prepare(deathEffect);
+        PoolManager.Prepare(damagePopupTemplate);
     }
 
     public virtual int GetMaxHealth() => characterData!.MaxHealth(healthLevel);
@@ -135,16 +141,7 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     {
         if (damagePopupTemplate is null || PoolManager.Instance is not { } pool) return;
         var popup = (DamagePopup)pool.UseObject(damagePopupTemplate, Transform.Position + PopupOffset, Quaternion.Identity, true);
-        popup.SetText(DamageText(damage));
-    }
-
-    // The numbers a fight shows, written once each: a hit in steady play makes no new text.
-    private static readonly string?[] Numbers = new string?[InstantKillDamage];
-
-    private static string DamageText(int damage)
-    {
-        if ((uint)damage >= (uint)Numbers.Length) return damage.ToString(CultureInfo.InvariantCulture);
-        return Numbers[damage] ??= damage.ToString(CultureInfo.InvariantCulture);
+        popup.SetText(NumberText.Of(damage));
     }
 
     private void SpawnEffect(PoolObject? effect)

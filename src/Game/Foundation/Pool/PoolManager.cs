@@ -42,6 +42,15 @@ public class PoolManager : Component
         return copy;
     }
 
+    /// <summary>
+    /// Fills the template's queue when the level starts, from the owner's start hook, so the first use mid-level
+    /// clones nothing (a clone is a hitch and garbage). Nothing happens with no template or no pool.
+    /// </summary>
+    public static void Prepare(PoolObject? template, int poolSize = 2)
+    {
+        if (template is not null) Instance?.CreatePool(template, poolSize);
+    }
+
     /// <summary>Makes the template's queue with that many copies; a template that has a queue keeps it as it is.</summary>
     public void CreatePool(PoolObject template, int poolSize)
     {

@@ -32,6 +32,7 @@ public class ArrowWheelTrap : Component
         arrowList = new Arrow[holderList.Count];
         PoolManager pool = PoolManager.Instance ?? throw new InvalidOperationException("The scene has no PoolManager to take the wheel's arrows from.");
         Arrow template = ArrowRef ?? throw new InvalidOperationException($"{this} has no ArrowRef template.");
+        PoolManager.Prepare(template.sparkEffect, holderList.Count);
         for (int i = 0; i < holderList.Count; i++)
         {
             Transform holder = holderList[i].Transform;

@@ -13,6 +13,8 @@ public class BombThrower : Component
     public const string Throw = "Throw";
 
     public BombTrap? bombTemplate;
+    // Bombs (and their blasts) a thrower has out at once, made ready when the level starts.
+    private const int BombsInFlight = 4;
     public Transform? throwPoint;
     public float period = 3f;
     public float range = 7f;
@@ -27,6 +29,8 @@ public class BombThrower : Component
     {
         countDown = period;
         animator = GetComponentInChildren<Animator>();
+        PoolManager.Prepare(bombTemplate, BombsInFlight);
+        PoolManager.Prepare(bombTemplate?.explosionFx, BombsInFlight);
         audioSource = GetComponent<AudioSource>();
     }
 

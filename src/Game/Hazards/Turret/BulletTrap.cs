@@ -13,6 +13,8 @@ public class BulletTrap : Component
     public const string Fire = "Fire";
 
     public PoolBullet? bulletTemplate;
+    // Bullets a turret has in the air at once, made ready when the level starts.
+    private const int ShotsInFlight = 4;
     public Transform? firePosition;
     public PoolObject? fireEffect;
     public float attackDelay = 5f;
@@ -23,6 +25,9 @@ public class BulletTrap : Component
     {
         countDown = attackDelay;
         animator = GetComponentInChildren<Animator>();
+        PoolManager.Prepare(fireEffect);
+        PoolManager.Prepare(bulletTemplate, ShotsInFlight);
+        PoolManager.Prepare(bulletTemplate?.hitEffect);
     }
 
     protected override void OnFrame()

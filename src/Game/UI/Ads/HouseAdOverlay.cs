@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Services;
@@ -46,7 +45,7 @@ public class HouseAdOverlay : Component
         if (ad.CountdownSeconds != shownSeconds)
         {
             shownSeconds = ad.CountdownSeconds;
-            countdownText!.Text = shownSeconds.ToString(CultureInfo.InvariantCulture);
+            countdownText!.Text = NumberText.Of(shownSeconds);
         }
         if (closeButton!.Interactable != ad.CanClose)
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.UI;
@@ -81,5 +80,5 @@ public class CoinViewer : Component
         goldChangeRoutine = null;
     }
 
-    private void Show(int gold) => goldText!.Text = gold.ToString(CultureInfo.InvariantCulture);
+    private void Show(int gold) => goldText!.Text = NumberText.Of(gold);
 }

@@ -70,7 +70,7 @@ public class GameUI : Menu<GameUI>
         int seconds = level.Countdown;
         if (seconds == countDown) return;
         countDown = seconds;
-        countdownText.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        countdownText.Text = NumberText.Of(seconds);
         if (seconds <= WarningSeconds && audioSource is { IsActiveAndEnabled: true }) audioSource.PlayOneShot(countdownAlert);
     }
 
@@ -117,7 +117,7 @@ public class GameUI : Menu<GameUI>
     public void SetStarCount()
     {
         int stars = GameData.Instance!.StarCount;
-        starText!.Text = stars.ToString(CultureInfo.InvariantCulture);
+        starText!.Text = NumberText.Of(stars);
         starText.SceneObject.SetActive(stars != 0);
     }
 
@@ -126,5 +126,5 @@ public class GameUI : Menu<GameUI>
 
     /// <summary>Owned gold plus the gold collected in this level and not yet credited.</summary>
     private void SetGoldText() =>
-        goldText!.Text = Counter.Add(GameData.Instance!.GoldCount, LevelLink.Required.CollectedCoins).ToString(CultureInfo.InvariantCulture);
+        goldText!.Text = NumberText.Of(Counter.Add(GameData.Instance!.GoldCount, LevelLink.Required.CollectedCoins));
 }

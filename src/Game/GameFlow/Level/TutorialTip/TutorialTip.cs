@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Input;
@@ -73,7 +72,7 @@ public class TutorialTip : Component
         int seconds = level.Countdown;
         if (seconds == shownCountdown) return;
         shownCountdown = seconds;
-        countdownText.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        countdownText.Text = NumberText.Of(seconds);
     }
 
     protected override void OnTriggerBegin(Collider other)

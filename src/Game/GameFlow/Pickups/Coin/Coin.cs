@@ -12,6 +12,7 @@ using Kolvane.Events;
 public class Coin : PoolObject
 {
     private const float CoinVolume = 0.6f;
+    private const int CoinPopupsAhead = 6;
     private static readonly Vector3 PopupOffset = new(0f, 0f, -1f);
 
     private Body2D? rigidBody;
@@ -29,6 +30,9 @@ public class Coin : PoolObject
         rigidBody = GetComponent<Body2D>();
         if (boxCollider is not null) boxCollider.Enabled = false;
     }
+
+    // Coins come in rows: enough popups for a run through one, so a pickup never clones mid-level.
+    protected override void OnStart() => PoolManager.Prepare(coinPopup, CoinPopupsAhead);
 
     protected override void OnEnable()
     {

@@ -17,6 +17,7 @@ public class HourglassPickup : Component
 
     protected override void OnStart()
     {
+        PoolManager.Prepare(pickupEffect);
         subscribedTo = GameManager.Instance;
         if (subscribedTo is null) return;
         reappear = Reappear;

@@ -12,6 +12,8 @@ public class StarPickup : Component
     public PoolObject? pickupEffect;
     public AudioClip? audioClip;
 
+    protected override void OnStart() => PoolManager.Prepare(pickupEffect);
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (!other.SceneObject.CompareTag("Player")) return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Kolvane.Core;
 using Kolvane.Engine.Audio;
@@ -31,7 +30,7 @@ public class TreasurePickup : Component
         SoundManager.Instance?.PlayAudio(audioClip, 1f);
         (playerEvent ?? PlayerEvent.Instance)?.Raise(PlayerEventType.TreasurePick);
         int gold = PlayerData.Instance?.TreasurePickupGoldCount ?? 0;
-        DamagePopup.Show(coinPopup, Transform.Position + PopupOffset, gold.ToString(CultureInfo.InvariantCulture));
+        DamagePopup.Show(coinPopup, Transform.Position + PopupOffset, NumberText.Of(gold));
         SceneObject.Destroy(RemoveDelay);
     }
 }
