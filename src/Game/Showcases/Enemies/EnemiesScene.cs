@@ -3,9 +3,6 @@ using Kolvane.Core;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 
-
-namespace Moonblade.Enemies.Showcase;
-
 /// <summary>
 /// "Enemies", for looking at them: the skeleton, the samurai and the fire caster each in a small room along the top,
 /// and below, the boss's arena, where the ninja starts and the boss wakes as soon as he is in it. Arrows or A/D run,
