@@ -61,7 +61,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
 
     protected override void OnDisable()
     {
-        if (EngineRuntime.CurrentOrNull?.ModuleIfPresent<AdvertisingService>() is { } ads) ads.RewardedCompleted -= onAdCompleted;
+        if (Advertising.ServiceIfPresent is { } ads) ads.RewardedCompleted -= onAdCompleted;
         if (adsButton is not null) adsButton.OnClick -= showAds;
         if (nextButton is not null) nextButton.OnClick -= loadNextLevel;
     }
