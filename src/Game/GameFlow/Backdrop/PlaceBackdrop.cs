@@ -35,7 +35,7 @@ public static class PlaceBackdrop
         SpriteRenderer sprite = Picture(root, set, picture, order);
         sprite.DrawMode = DrawMode.Tiled;
         sprite.Size = new Vector2(StripWidth * 3f, ViewHalfHeight * 2f);
-        var layer = sprite.SceneObject.AddComponent<BackdropParallax>();
+        var layer = sprite.SceneObject.AddComponent<ParallaxLayer>();
         layer.follow = follow;
         layer.screenOffset = new Vector2(-StripWidth / 2f, ViewHalfHeight);
         layer.wrapWidth = follow < 1f ? StripWidth : 0f;
@@ -44,7 +44,7 @@ public static class PlaceBackdrop
     private static void Moon(SceneObject root, string set)
     {
         SpriteRenderer moon = Picture(root, set, "moon", LevelDrawOrder.Moon);
-        var layer = moon.SceneObject.AddComponent<BackdropParallax>();
+        var layer = moon.SceneObject.AddComponent<ParallaxLayer>();
         layer.screenOffset = new Vector2(5.5f, 2.4f);
         var glow = moon.SceneObject.AddComponent<PointLight2D>();
         glow.Color = Color.FromHex("#c8d0ff");
@@ -56,7 +56,7 @@ public static class PlaceBackdrop
     private static void Cloud(SceneObject root, string set, int kind, Vector2 at, float drift)
     {
         SpriteRenderer cloud = Picture(root, set, $"cloud_{kind}", LevelDrawOrder.Clouds);
-        var layer = cloud.SceneObject.AddComponent<BackdropParallax>();
+        var layer = cloud.SceneObject.AddComponent<ParallaxLayer>();
         layer.follow = 0.85f;
         layer.drift = drift;
         layer.wrapWidth = StripWidth * 1.5f;

@@ -6,7 +6,7 @@ using Moonblade.Content.Levels;
 // A piece of the backdrop that moves with the camera: fully (follow 1) for the sky, less for farther strips,
 // which so seem to slide past slower than the level. A strip that repeats every wrapWidth units is drawn three
 // times as wide and shifted back by whole repeats, so it always covers the view. Clouds also drift on their own.
-public sealed class BackdropParallax : Component
+public sealed class ParallaxLayer : Component
 {
     public Vector2 screenOffset;
     public float follow = 1f;
