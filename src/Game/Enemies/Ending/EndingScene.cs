@@ -13,10 +13,10 @@ namespace Moonblade.Enemies.Ending;
 public static class EndingScene
 {
     public const string Name = "Ending";
-    public const string Menu = "Menu", FirstLevel = "Level 01";
+    public const string FirstLevel = "Level 01";
 
     /// <summary>Where the game goes after the ending: the start menu when the game has one, else the first level.</summary>
-    public static string NextScene() => SceneLoader.IsRegistered(Menu) ? Menu : FirstLevel;
+    public static string NextScene() => SceneLoader.IsRegistered(MenuScene.Name) ? MenuScene.Name : FirstLevel;
 
     private static readonly Color Caption = Color.FromHex("#f2ead6"), Gold = ArtPalette.Gold[3].ToColor(), Moonlight = ArtPalette.Moon[3].ToColor();
     private static readonly string[] Ground = ["####################"];

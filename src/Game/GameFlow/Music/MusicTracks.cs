@@ -18,7 +18,7 @@ public static class MusicTracks
     {
         "Level 01" => Level01,
         "Level 02" => Level02,
-        "Menu" => Menu,
+        MenuScene.Name => Menu,
         _ => null,
     };
 
