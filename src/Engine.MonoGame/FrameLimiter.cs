@@ -45,6 +45,8 @@ public sealed class FrameLimiter
 
     public bool Engaged { get; private set; }
 
+    public int Cap => cap;
+
     /// <summary>Called once a frame has been presented; returns when the next one may begin.</summary>
     public void FrameDone()
     {

@@ -75,7 +75,11 @@ internal sealed class GameWindowLoop : Game
             Exit();
             return;
         }
-        if (!IsScreenshot) ApplyFullscreenKeys();
+        if (!IsScreenshot)
+        {
+            ApplyFullscreenKeys();
+            ApplyFrameRateCap();
+        }
         base.Update(gameTime);
     }
 
@@ -114,6 +118,13 @@ internal sealed class GameWindowLoop : Game
             ExitCode = 1;
         }
         Exit();
+    }
+
+    /// <summary>A cap changed in the game's options takes over from the next frame.</summary>
+    private void ApplyFrameRateCap()
+    {
+        if (WindowState.FrameRateCap is { } cap && limiter is not null && cap != limiter.Cap)
+            limiter = new FrameLimiter(Math.Clamp(cap, 0, FrameLimiter.HighestCap), runtime.Log);
     }
 
     private void ApplyFullscreenKeys()

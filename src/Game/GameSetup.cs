@@ -11,13 +11,14 @@ public static class GameSetup
 {
     // The scenes the game builds itself, registered after the levels: no map may take their names.
     public static readonly string[] BuiltInScenes =
-        [LoadingScene.Name, Enemies.Ending.EndingScene.Name, IntroScene.Name, IntroVideoScene.Name, .. Showcases.Names];
+        [MenuScene.Name, LoadingScene.Name, Enemies.Ending.EndingScene.Name, IntroScene.Name, IntroVideoScene.Name, .. Showcases.Names];
 
     public static void Configure(EngineRuntime runtime)
     {
         GameLayers.Configure(runtime);
         var maps = Content.Levels.LevelScenes.Register(runtime, BuiltInScenes);
         LoadingScene.Register(runtime);
+        MenuScene.Register(runtime);
         Enemies.Ending.EndingScene.Register(runtime);
         IntroScene.Register(runtime);
         Showcases.Register(runtime);
@@ -26,5 +27,7 @@ public static class GameSetup
         SoundLibrary.RegisterAll(runtime.Module<SoundCatalog>());
         Content.Levels.GameModesCheck.Run(runtime, maps);
         SaveSystem.StartRun(runtime);
+        StoredBindings.Apply(runtime);
+        DesktopOptions.ApplyStored(runtime);
     }
 }

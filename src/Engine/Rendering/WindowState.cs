@@ -11,6 +11,9 @@ public sealed class WindowState : EngineModule
     public bool HasFocus { get; private set; } = true;
     public bool Fullscreen { get; set; }
 
+    /// <summary>A frame-rate cap the game asks for while running (0 for none); null keeps the one the window started with.</summary>
+    public int? FrameRateCap { get; set; }
+
     /// <summary>Set once the game has asked to close: the window host closes the window, the headless host stops.</summary>
     public bool CloseRequested { get; private set; }
 

@@ -68,9 +68,21 @@ internal sealed class SequenceNode : TweenNode
         }
     }
 
+    /// <summary>
+    /// Gives the children back to their pools. A child the module's walk has not yet taken out of its list (the
+    /// sequence ended in the frame it was filled) is left to the walk, killed, so it goes back exactly once.
+    /// </summary>
     public void RecycleChildren(TweenModule module)
     {
-        foreach (Placement p in children) module.Recycle(p.Node);
+        foreach (Placement p in children)
+        {
+            if (p.Node.Listed)
+            {
+                p.Node.Parent = null;
+                p.Node.Killed = true;
+            }
+            else module.Recycle(p.Node);
+        }
         children.Clear();
     }
 

@@ -96,6 +96,7 @@ public sealed class TweenModule : EngineModule
     private void Activate(TweenNode node)
     {
         node.IgnoreTimeScale = IgnoreTimeScaleByDefault;
+        node.Listed = true;
         active.Add(node);
     }
 
@@ -106,11 +107,16 @@ public sealed class TweenModule : EngineModule
         for (int read = 0; read < end; read++)
         {
             TweenNode node = active[read];
-            if (node.Parent is not null) continue; // placed in a sequence, which drives and recycles it
+            if (node.Parent is not null) // placed in a sequence, which drives and recycles it
+            {
+                node.Listed = false;
+                continue;
+            }
             if (!node.Killed && node.TargetIsGone()) node.Killed = true;
             if (!node.Killed) Step(node, node.IgnoreTimeScale ? unscaledDelta : scaledDelta);
             if (node.Killed || node.Finished)
             {
+                node.Listed = false;
                 Recycle(node);
                 continue;
             }
@@ -135,6 +141,7 @@ public sealed class TweenModule : EngineModule
         }
     }
 
+    /// <summary>Back to its pool; the walk calls it for a node it has taken out of its list, a sequence for its children.</summary>
     internal void Recycle(TweenNode node)
     {
         switch (node)

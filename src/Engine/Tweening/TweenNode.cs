@@ -18,6 +18,8 @@ internal abstract class TweenNode
     public int Generation;
     public object? Target;
     public SequenceNode? Parent;
+    /// <summary>Still in the module's list of nodes to walk; only the walk takes it out.</summary>
+    public bool Listed;
     public double Delay;
     public double Duration;
     public int Plays = 1;

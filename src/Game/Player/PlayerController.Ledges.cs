@@ -11,7 +11,9 @@ public partial class PlayerController
 
     /// <summary>
     /// Finds a wall whose top ends between the two upper sideways rays with floor just beyond it, and hangs the
-    /// body below its corner until the climb animation hands over. Runs before this step's velocity is set.
+    /// body below its corner until the climb animation hands over. Where the floor in front of the wall is closer
+    /// than a body height below the top (a one-tile step), hanging would sink the body into that floor: the body
+    /// steps straight up onto the top instead. Runs before this step's velocity is set.
     /// </summary>
     public void CheckLedges()
     {
@@ -22,11 +24,16 @@ public partial class PlayerController
             && velocity.X != 0f && wall.Collider!.SceneObject.Layer != ledgeIgnoreLayerInt;
         if (found)
         {
-            ledgeDetected = true;
             ledgeBottomPosition = wall.Point;
             float dir = MathF.Sign(velocity.X);
-            canClimbLedge = true;
             PlaceLedgePositions(wall.Collider!, dir);
+            if (FloorUnderHang())
+            {
+                Transform.Position = new Vector3(ledgePosition2, 0f);
+                return;
+            }
+            ledgeDetected = true;
+            canClimbLedge = true;
         }
 
         if (!canClimbLedge) return;
@@ -34,6 +41,17 @@ public partial class PlayerController
         velocity = Vector2.Zero;
         Anim.LedgeClimb(true);
         Transform.Position = new Vector3(ledgePosition1, 0f);
+    }
+
+    /// <summary>Whether solid ground reaches into the box the body would hang in, under either of its sides.</summary>
+    private bool FloorUnderHang()
+    {
+        Vector3 s = Transform.LocalScale;
+        float depth = BodyHeight * s.Y;
+        float side = HalfBodyWidth * s.X - Mover.skinWidth;
+        float top = ledgePosition1.Y + depth;
+        return Physics2D.Raycast(new Vector2(ledgePosition1.X - side, top), -Vector2.UnitY, depth, Mover.collisionMask).Hit
+            || Physics2D.Raycast(new Vector2(ledgePosition1.X + side, top), -Vector2.UnitY, depth, Mover.collisionMask).Hit;
     }
 
     private void PlaceLedgePositions(Collider wall, float dir)

@@ -20,10 +20,14 @@ public partial class PlayerController
         return wall.Collider!.SceneObject.Layer == slidableWallLayerInt;
     }
 
-    /// <summary>Called when the wall-jump wind-up animation is left: kicks off a wall whose normal is mostly horizontal.</summary>
+    /// <summary>
+    /// Called when the wall-jump wind-up animation is left: kicks off a wall whose normal is mostly horizontal.
+    /// Death also leaves the wind-up; a dead body is not launched.
+    /// </summary>
     public void StartWallJump()
     {
         canMove = true;
+        if (IsDead) return;
         float side = MathF.Round(wallDirection.X, MidpointRounding.ToEven);
         if (side is not (-1f or 1f)) return;
 

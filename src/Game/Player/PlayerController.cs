@@ -12,7 +12,7 @@ using Kolvane.Events;
 /// through the ray-cast mover, mirrors the sprite and turns attack requests into animation triggers.
 /// The other parts of this class: Movement, Walls, Ledges, Attacks.
 /// </summary>
-public partial class PlayerController : Component
+public partial class PlayerController : Component, IFacing
 {
     // Holding the stick this far down crouches and stops running.
     private const float CrouchThreshold = -0.5f;
@@ -73,6 +73,9 @@ public partial class PlayerController : Component
     private AxisInput? horizontalAxis, verticalAxis;
 
     public bool IsDead { get; private set; }
+
+    /// <summary>The way the sprite is mirrored to: the way the player last pressed.</summary>
+    public float Facing => spriteScale;
 
     private PlayerAnimation Anim => playerAnimation ?? throw new InvalidOperationException($"{this} has no PlayerAnimation.");
     private Controller2D Mover => controller ?? throw new InvalidOperationException($"{this} has no Controller2D.");

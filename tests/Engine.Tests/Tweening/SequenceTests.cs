@@ -243,6 +243,26 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_killed_in_the_frame_it_is_made_gives_its_tweens_back_once()
+    {
+        // A screen opened and closed again within one frame (pause, then Back at once): the opening sequence dies
+        // before it ever plays. Its tweens must return to the pool once each, or two later tweens share one node.
+        using TestRuntime t = LongFrames.Runtime();
+        Screen s = NewScreen(t);
+        s.Opening().Kill();
+        t.Tick(1, 0.1f);
+
+        TweenSequence opening = s.Opening();
+        TweenSequence closing = s.StartClosing();
+        t.Tick(1, 2f);
+
+        Assert.Equal(1, s.Completed);
+        Assert.False(opening.IsAlive);
+        Assert.False(closing.IsAlive);
+        Assert.Equal(0, t.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Killing_by_target_stops_a_sequence_made_for_that_target()
     {
         using TestRuntime t = LongFrames.Runtime();

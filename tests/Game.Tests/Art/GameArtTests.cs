@@ -31,4 +31,22 @@ public class GameArtTests
         Assert.Contains("'ninja' has no animation 'moonwalk'", Assert.Throws<KeyNotFoundException>(() => GameArt.Shared.Frames("ninja", "moonwalk")).Message);
         Assert.Contains("no art set 'boss'", Assert.Throws<KeyNotFoundException>(() => GameArt.Shared.Sprite("boss", "idle")).Message);
     }
+
+    [Fact]
+    public void A_set_is_painted_once_when_first_asked_for_and_must_carry_its_recipes_name()
+    {
+        var painted = new List<string>();
+        ArtSet Paint(string name)
+        {
+            painted.Add(name);
+            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new Kolvane.Engine.Rendering.PixelImage(1, 1), 0, 0))]);
+        }
+        var art = new GameArt([new("used", () => Paint("used")), new("unused", () => Paint("unused")), new("misnamed", () => Paint("other"))]);
+
+        Assert.Empty(painted);
+        art.Sprite("used", "dot");
+        art.Sprite("used", "dot");
+        Assert.Equal(["used"], painted);
+        Assert.Contains("recipe 'misnamed' painted a set named 'other'", Assert.Throws<InvalidOperationException>(() => art.Sprite("misnamed", "dot")).Message);
+    }
 }

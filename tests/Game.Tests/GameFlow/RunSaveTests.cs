@@ -31,6 +31,7 @@ public sealed class RunSaveTests : IDisposable
     private int SavedGold() => JsonNode.Parse(SavedText())!["goldCount"]!.GetValue<int>();
 
     [Theory]
+    [InlineData("Menu")]
     [InlineData("Level 01")]
     [InlineData("Level 02")]
     [InlineData("Sandbox")]

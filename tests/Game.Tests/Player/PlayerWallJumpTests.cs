@@ -65,6 +65,32 @@ public class PlayerWallJumpTests
     }
 
     [Fact]
+    public void A_player_who_dies_during_the_wind_up_is_not_launched_off_the_wall()
+    {
+        using var s = new PlayerScenario(TileWall, new Vector2(9f, 2f));
+        s.Settle();
+        s.Press("Jump");
+        s.Hold(1f);
+        s.Until(() => s.Controller.isHittingWall, what: "touching the wall");
+        s.Hold(0f);
+        s.Press("Jump");
+        Assert.True(s.Animator.IsInState(NinjaAnimator.WallJump));
+
+        s.Controller.Die();
+        float atDeath = s.Feet.Y;
+        float highest = atDeath;
+        for (int i = 0; i < 50; i++)
+        {
+            s.Tick();
+            highest = MathF.Max(highest, s.Feet.Y);
+        }
+
+        Assert.False(s.Animator.IsInState(NinjaAnimator.WallJump));
+        Assert.False(s.Controller.wallJumpContinue);
+        Assert.True(highest <= atDeath + 1e-3f, $"the dead body rose from {atDeath} to {highest}");
+    }
+
+    [Fact]
     public void A_wall_on_another_layer_is_not_jumped_off()
     {
         using var s = new PlayerScenario(Flat, new Vector2(9f, 2f), scene =>

@@ -12,7 +12,8 @@ public class ScreensScreenshotTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
 
     // Walks right into the first tutorial tip, which starts the clock.
-    private const string WalkIntoTheTip = """{ "frames": [ { "frame": 5, "axes": { "Horizontal": 1 } }, { "frame": 50, "axes": { "Horizontal": 0 } } ] }""";
+    // The mouse moves at the end: the touch buttons show only after pointer input.
+    private const string WalkIntoTheTip = """{ "frames": [ { "frame": 5, "axes": { "Horizontal": 1 } }, { "frame": 50, "axes": { "Horizontal": 0 } }, { "frame": 100, "pointer": { "x": 640, "y": 300, "held": false } } ] }""";
     private const string PauseAtFrame20 = """{ "frames": [ { "frame": 20, "down": ["Cancel"] }, { "frame": 23, "up": ["Cancel"] } ] }""";
 
     [WindowFact]

@@ -2,24 +2,23 @@ using System.Numerics;
 using Kolvane.Engine.Rendering;
 
 /// <summary>
-/// The painted art packed into one atlas per art set, made once per process: painting and packing take a
-/// tenth of a second, and the pictures never change, so every scene (and every test) shares them.
-/// Sprites are found by set, animation and frame.
+/// The painted art packed into one atlas per art set, made once per process and shared by every scene (and every
+/// test): the pictures never change. A set is painted and packed when it is first asked for, so a run pays only
+/// for the places, enemies and screens it shows. Sprites are found by set, animation and frame.
 /// </summary>
 public sealed class GameArt
 {
-    private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt(ArtLibrary.PaintAll()));
+    private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt(ArtLibrary.Recipes));
 
-    private readonly Dictionary<string, PackedSet> sets = new(StringComparer.Ordinal);
+    // Lazy values build once even when parallel runtimes ask for a set at the same moment.
+    private readonly Dictionary<string, Lazy<PackedSet>> sets = new(StringComparer.Ordinal);
 
-    public GameArt(IEnumerable<ArtSet> painted)
+    public GameArt(IEnumerable<ArtSetRecipe> recipes)
     {
-        foreach (ArtSet set in painted) sets.Add(set.Name, Pack(set));
+        foreach (ArtSetRecipe recipe in recipes) sets.Add(recipe.Name, new Lazy<PackedSet>(() => Pack(Painted(recipe))));
     }
 
     public static GameArt Shared => SharedArt.Value;
-
-    public IEnumerable<string> SetNames => sets.Keys;
 
     public PaintedAnimation Animation(string set, string animation) => Set(set).Art[animation];
 
@@ -33,12 +32,20 @@ public sealed class GameArt
 
     public Sprite Sprite(string set, string animation, int frame = 0) => Frames(set, animation)[frame];
 
-    public bool Has(string set, string animation) => sets.TryGetValue(set, out PackedSet? packed) && packed.Frames.ContainsKey(animation);
+    public bool Has(string set, string animation) => sets.TryGetValue(set, out Lazy<PackedSet>? packed) && packed.Value.Frames.ContainsKey(animation);
 
     public Atlas Atlas(string set) => Set(set).Atlas;
 
     private PackedSet Set(string name) =>
-        sets.TryGetValue(name, out PackedSet? set) ? set : throw new KeyNotFoundException($"There is no art set '{name}'.");
+        sets.TryGetValue(name, out Lazy<PackedSet>? set) ? set.Value : throw new KeyNotFoundException($"There is no art set '{name}'.");
+
+    private static ArtSet Painted(ArtSetRecipe recipe)
+    {
+        ArtSet set = recipe.Paint();
+        return set.Name == recipe.Name
+            ? set
+            : throw new InvalidOperationException($"Art set recipe '{recipe.Name}' painted a set named '{set.Name}'.");
+    }
 
     private static PackedSet Pack(ArtSet set)
     {

@@ -18,6 +18,7 @@ public sealed class SoundLibrary
     [
         .. NinjaSounds.All,
         .. ScreenSounds.All,
+        .. MenuSounds.All,
         .. MusicTracks.All,
         .. IntroSounds.All,
         .. LevelCatalogue.Kinds.SelectMany(kind => kind.Sounds),

@@ -4,12 +4,12 @@ public static class EnemyArt
     /// <summary>What the ordinary kinds throw, shown unscaled (the kinds themselves are shown at <see cref="Enemy.FacingScale"/>).</summary>
     public const string ShotsSet = "enemy_shots";
 
-    public static IEnumerable<ArtSet> Paint() =>
+    public static readonly IReadOnlyList<ArtSetRecipe> Recipes =
     [
-        SkeletonPainter.Paint(),
-        SamuraiPainter.Paint(),
-        FireCasterPainter.Paint(),
-        new(ShotsSet, [.. SkeletonPainter.Shots(), .. FireCasterPainter.Shots()]),
-        ShadowLordPainter.Paint(),
+        new(SkeletonPainter.Set, SkeletonPainter.Paint),
+        new(SamuraiPainter.Set, SamuraiPainter.Paint),
+        new(FireCasterPainter.Set, FireCasterPainter.Paint),
+        new(ShotsSet, () => new ArtSet(ShotsSet, [.. SkeletonPainter.Shots(), .. FireCasterPainter.Shots()])),
+        new(ShadowLordPainter.Set, ShadowLordPainter.Paint),
     ];
 }

@@ -81,19 +81,24 @@ public static class EnemiesScene
         Caption(scene, "Shadow Lord", new Vector2(10f, 5.4f));
     }
 
-    // The level manager spawns the ninja and lets the enemies find him; the countdown stays off here.
+    // The level manager spawns the ninja and lets the enemies find him; the countdown stays off here. The level's
+    // screens come too: without the game-over screen, the last life lost would freeze the scene for good.
     private static void Manager(Scene scene)
     {
         SceneObject start = scene.CreateObject("PlayerStart");
         start.Tag = "PlayerStart";
         start.Transform.Position = new Vector3(PlayerStart, 0f);
+        Moonblade.Content.Levels.LevelScreens.AddTo(scene);
         SceneObject obj = scene.CreateObject("GameManager");
         obj.SetActive(false);
+        obj.AddComponent<LevelFlow>();
         var manager = obj.AddComponent<GameManager>();
         manager.playerTemplate = GameTemplates.Current.Get(PlayerTemplates.Player);
         manager.counterEnabled = false;
         obj.SetActive(true);
-        scene.CreateObject("PlayerEventListener").AddComponent<PlayerEventListener>().eventResponse.Add(manager, nameof(GameManager.OnPlayerEvent));
+        SceneObject players = scene.CreateObject("PlayerEventListener");
+        players.AddComponent<PlayerEventListener>().eventResponse.Add(manager, nameof(GameManager.OnPlayerEvent));
+        players.AddComponent<Moonblade.Content.Levels.HudResponseBinding>();
     }
 
     private static void Caption(Scene scene, string text, Vector2 at)

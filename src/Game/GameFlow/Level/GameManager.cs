@@ -12,7 +12,7 @@ using Kolvane.Events;
 /// </summary>
 public class GameManager : Component
 {
-    private const float RespawnDelay = 3f;
+    public const float RespawnDelay = 3f;
     private const float GameOverDelay = 3f;
     private const int LivesAfterRevive = 2;
 

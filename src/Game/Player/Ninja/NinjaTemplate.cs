@@ -31,6 +31,7 @@ public static class NinjaTemplate
         AddHealth(player, templates);
         player.AddComponent<PlayerAnimation>();
         player.AddComponent<AudioSource>();
+        player.AddComponent<FallOutOfWorld>();
         AddBody(player, templates);
         return player;
     }

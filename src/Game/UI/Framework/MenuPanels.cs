@@ -6,4 +6,6 @@ public enum MenuPanels
     Options = 2,
     Languages = 3,
     Upgrades = 4,
+    /// <summary>Key and pad bindings (the desktop's).</summary>
+    Controls = 5,
 }

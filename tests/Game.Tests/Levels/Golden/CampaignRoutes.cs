@@ -29,9 +29,7 @@ internal static class CampaignRoutes
         .Stick(1f).Until("onto the deck", v => v.Grounded && v.X > v.PlatformNear(110f, 19f).X - 0.3f).Stick(0f)
         .Until("ride it over", v => v.PlatformNear(110f, 19f).X > 116.4f).Stick(1f)
         .Until("off onto the roof walk", v => v.Grounded && v.X > 118.5f)
-        .Until("behind the first merlon", v => v.X > 122.8f).Stick(0f)
-        .Until("a shot comes", v => v.All<Kolvane.Core.PoolBullet>().Count > 0)
-        .Until("the shot bursts on the merlon", v => v.All<Kolvane.Core.PoolBullet>().Count == 0).Stick(1f)
+        .FromMerlonToMerlon(124f, 132f, 140f)
         .Until("up to the tower", v => v.X > 147.6f).Jump().Rising(2f).Jump()
         .Until("over the tower", v => v.Grounded && v.X > 155f)
         .IntoTheGate("under the guard's loft, down the far stair to the gate");
@@ -70,6 +68,16 @@ internal static class CampaignRoutes
         v.All<JavelinTrap>().MinBy(j => MathF.Abs(j.Transform.Position.X - x))!.GetComponent<Animator>()!;
 
     private static bool SawGoingDown(RouteView v) => v.All<SawTrap>()[0].targetIndex == 0;
+
+    // Behind each merlon in turn until the turret's shot bursts on it, then on to the next before the one after.
+    private static Route FromMerlonToMerlon(this Route route, params float[] merlonsX)
+    {
+        foreach (float x in merlonsX)
+            route.Until($"behind the merlon at {x}", v => v.X > x - 1.2f).Stick(0f)
+                .Until("a shot comes", v => v.All<Kolvane.Core.PoolBullet>().Count > 0)
+                .Until("the shot bursts on the merlon", v => v.All<Kolvane.Core.PoolBullet>().Count == 0).Stick(1f).Jump();
+        return route;
+    }
 
     /// <summary>Up a stair of two-tile ledges, one every step from the first, jumping at each.</summary>
     private static Route Stair(this Route route, string note, float firstX, float step, int rises)

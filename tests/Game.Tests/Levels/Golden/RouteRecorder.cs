@@ -15,7 +15,7 @@ internal sealed class RouteRecorder
 
     private readonly GoldenLevelRun run;
     private readonly RouteView view;
-    private readonly InputScriptWriter script = new();
+    private readonly Moonblade.Soak.ScriptRecorder script = new();
     private readonly List<(int Frame, string Button)> releases = new();
     private readonly StringBuilder trace = new();
 

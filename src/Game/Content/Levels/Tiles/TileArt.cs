@@ -4,11 +4,12 @@
 /// </summary>
 public static class TileArt
 {
-    public static IEnumerable<ArtSet> PaintAll()
+    public static IEnumerable<ArtSetRecipe> Recipes()
     {
-        yield return Paint();
+        yield return new ArtSetRecipe(LevelPlaces.NightHills.TerrainArtSet, Paint);
         foreach (LevelPlace place in LevelPlaces.All)
-            if (place.TerrainArtSet != LevelPlaces.NightHills.TerrainArtSet) yield return PaintTerrain(place.TerrainArtSet, place.Terrain);
+            if (place.TerrainArtSet != LevelPlaces.NightHills.TerrainArtSet)
+                yield return new ArtSetRecipe(place.TerrainArtSet, () => PaintTerrain(place.TerrainArtSet, place.Terrain));
     }
 
     private static ArtSet PaintTerrain(string name, TerrainStyle style) =>

@@ -31,13 +31,15 @@ internal static class HudLayout
         Countdown(root, hud);
         hud.levelText = Label(root, "LevelName", TopRight, new Vector2(-132f, 40f), new Vector2(420f, 40f), 30f, ScreenStyle.Ink, HorizontalAlign.Right);
         hud.levelText.Rect.Pivot = new Vector2(1f, 0.5f);
-        TouchButtons(root, hud);
-        Stick(root);
+        var touch = root.AddComponent<TouchControlsVisibility>();
+        touch.controls.AddRange(TouchButtons(root, hud));
+        touch.controls.Add(Stick(root));
+        root.AddComponent<PauseOnFocusLoss>();
         return root;
     }
 
     /// <summary>The stick's area is the lower left of the screen: a touch there brings the base under the finger.</summary>
-    private static void Stick(SceneObject root)
+    private static SceneObject Stick(SceneObject root)
     {
         UIImage area = UIFactory.Image(root, "Stick", Color.Clear);
         area.Rect.AnchorMin = new Vector2(0f, 0.55f);
@@ -55,6 +57,7 @@ internal static class HudLayout
         stick.backgroundImage = background;
         stick.joystickImage = knob;
         stick.centerOnPointerDown = true;
+        return area.SceneObject;
     }
 
     private static void Status(SceneObject root, GameUI hud)
@@ -91,7 +94,7 @@ internal static class HudLayout
         Icon(hud.countdownText.SceneObject, "HourglassIcon", "icon_hourglass", TopLeft, new Vector2(-52f, 6f), new Vector2(44f, 52f));
     }
 
-    private static void TouchButtons(SceneObject root, GameUI hud)
+    private static SceneObject[] TouchButtons(SceneObject root, GameUI hud)
     {
         UIImage pauseImage = UIFactory.Image(root, "Pause", Color.White, Sprite("touch_pause"));
         pauseImage.Rect.Place(TopRight, new Vector2(-20f, 14f), new Vector2(96f, 96f));
@@ -102,9 +105,10 @@ internal static class HudLayout
         UIPressEvents jump = TouchButton(root, "Jump", "touch_jump", new Vector2(-28f, -28f), 156f).SceneObject.AddComponent<UIPressEvents>();
         jump.OnPressed += hud.OnJumpButtonDown;
         jump.OnReleased += hud.OnJumpButtonUp;
-        TouchButton(root, "Strike", "touch_strike", new Vector2(-200f, -44f), 128f).SceneObject.AddComponent<UIPressEvents>()
-            .OnPressed += hud.OnHitButtonDown;
-        TouchButton(root, "Star", "touch_star", new Vector2(-346f, -44f), 112f).SceneObject.AddComponent<UIPressEvents>()
-            .OnPressed += hud.OnStarButtonDown;
+        UIPressEvents strike = TouchButton(root, "Strike", "touch_strike", new Vector2(-200f, -44f), 128f).SceneObject.AddComponent<UIPressEvents>();
+        strike.OnPressed += hud.OnHitButtonDown;
+        UIPressEvents star = TouchButton(root, "Star", "touch_star", new Vector2(-346f, -44f), 112f).SceneObject.AddComponent<UIPressEvents>();
+        star.OnPressed += hud.OnStarButtonDown;
+        return [pause.SceneObject, jump.SceneObject, strike.SceneObject, star.SceneObject];
     }
 }
