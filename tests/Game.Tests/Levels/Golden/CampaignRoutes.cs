@@ -58,6 +58,32 @@ internal static class CampaignRoutes
         .Until("past the mortar at a run", v => v.Grounded && v.X > 195f)
         .IntoTheGate("on to the gate");
 
+    public static Route Level06() => new Route("Level 06")
+        .Stick(1f).Until("over the brick bridge", v => v.Grounded && v.X > 31f)
+        .Fight("cut the skeleton down", v => CloseAndStrike(v, v.EnemyNear(42f, 4f, within: 8f)), v => v.EnemyNear(42f, 4f, within: 8f) is null, seconds: 20f)
+        .Hop("past the jar onto the first brick", takeoffX: 50.3f, overX: 52.8f, airJump: true)
+        .Hop("onto the second brick", takeoffX: 54.5f, overX: 57.8f, airJump: true)
+        .Hop("onto the third brick", 59.5f, 62.8f, airJump: true)
+        .Hop("onto the fourth brick", 64.5f, 67.8f, airJump: true)
+        .Hop("up onto the cliff", 69.5f, 72.8f, airJump: true)
+        .Stick(1f).Until("along the cliff to the long bridge", v => v.X > 99f).Stick(0f)
+        .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 21.4f).Stick(1f)
+        .Until("over the bridge under the saw", v => v.Grounded && v.X > 121f)
+        .Until("up to the block", v => v.X > 121.4f).Jump()
+        .Until("over the block and on under the loft", v => v.Grounded && v.Y < 19.1f && v.X > 127f)
+        .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
+        .Until("back out of the fan", v => v.X < 144.2f).Stick(0f)
+        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
+        .IntoTheGate("past the mortar at a run to the gate");
+
+    // Up to the enemy and strike, standing, until it falls.
+    private static FightMove CloseAndStrike(RouteView v, Enemy? enemy)
+    {
+        if (enemy is null) return new FightMove(0f);
+        float dx = enemy.Transform.Position.X - v.X;
+        return MathF.Abs(dx) > 1.1f || MathF.Sign(dx) != v.Facing ? new FightMove(MathF.Sign(dx)) : new FightMove(0f, Strike: v.Frame % 12 == 0);
+    }
+
     // Behind a blade: off as it sweeps through the bottom to the right, under it while it is high.
     private static Route PassBlade(this Route route, int index, float pivotX) => route
         .Until($"up to blade {index + 1}", v => v.X > pivotX - 3.7f).Stick(0f)

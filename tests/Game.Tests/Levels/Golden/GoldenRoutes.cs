@@ -15,6 +15,7 @@ internal static class GoldenRoutes
         ["Level03"] = CampaignRoutes.Level03(),
         ["Level04"] = CampaignRoutes.Level04(),
         ["Level05"] = CampaignRoutes.Level05(),
+        ["Level06"] = CampaignRoutes.Level06(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
