@@ -29,9 +29,7 @@ internal static class CampaignRoutes
         .Stick(1f).Until("onto the deck", v => v.Grounded && v.X > v.PlatformNear(110f, 19f).X - 0.3f).Stick(0f)
         .Until("ride it over", v => v.PlatformNear(110f, 19f).X > 116.4f).Stick(1f)
         .Until("off onto the roof walk", v => v.Grounded && v.X > 118.5f)
-        .Until("behind the first merlon", v => v.X > 122.8f).Stick(0f)
-        .Until("a shot comes", v => v.All<Kolvane.Core.PoolBullet>().Count > 0)
-        .Until("the shot bursts on the merlon", v => v.All<Kolvane.Core.PoolBullet>().Count == 0).Stick(1f)
+        .FromMerlonToMerlon(124f, 132f, 140f)
         .Until("up to the tower", v => v.X > 147.6f).Jump().Rising(2f).Jump()
         .Until("over the tower", v => v.Grounded && v.X > 155f)
         .IntoTheGate("under the guard's loft, down the far stair to the gate");
@@ -60,6 +58,32 @@ internal static class CampaignRoutes
         .Until("past the mortar at a run", v => v.Grounded && v.X > 195f)
         .IntoTheGate("on to the gate");
 
+    public static Route Level06() => new Route("Level 06")
+        .Stick(1f).Until("over the brick bridge", v => v.Grounded && v.X > 31f)
+        .Fight("cut the skeleton down", v => CloseAndStrike(v, v.EnemyNear(42f, 4f, within: 8f)), v => v.EnemyNear(42f, 4f, within: 8f) is null, seconds: 20f)
+        .Hop("past the jar onto the first brick", takeoffX: 50.3f, overX: 52.8f, airJump: true)
+        .Hop("onto the second brick", takeoffX: 54.5f, overX: 57.8f, airJump: true)
+        .Hop("onto the third brick", 59.5f, 62.8f, airJump: true)
+        .Hop("onto the fourth brick", 64.5f, 67.8f, airJump: true)
+        .Hop("up onto the cliff", 69.5f, 72.8f, airJump: true)
+        .Stick(1f).Until("along the cliff to the long bridge", v => v.X > 99f).Stick(0f)
+        .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 21.4f).Stick(1f)
+        .Until("over the bridge under the saw", v => v.Grounded && v.X > 121f)
+        .Until("up to the block", v => v.X > 121.4f).Jump()
+        .Until("over the block and on under the loft", v => v.Grounded && v.Y < 19.1f && v.X > 127f)
+        .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
+        .Until("back out of the fan", v => v.X < 144.2f).Stick(0f)
+        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
+        .IntoTheGate("past the mortar at a run to the gate");
+
+    // Up to the enemy and strike, standing, until it falls.
+    private static FightMove CloseAndStrike(RouteView v, Enemy? enemy)
+    {
+        if (enemy is null) return new FightMove(0f);
+        float dx = enemy.Transform.Position.X - v.X;
+        return MathF.Abs(dx) > 1.1f || MathF.Sign(dx) != v.Facing ? new FightMove(MathF.Sign(dx)) : new FightMove(0f, Strike: v.Frame % 12 == 0);
+    }
+
     // Behind a blade: off as it sweeps through the bottom to the right, under it while it is high.
     private static Route PassBlade(this Route route, int index, float pivotX) => route
         .Until($"up to blade {index + 1}", v => v.X > pivotX - 3.7f).Stick(0f)
@@ -70,6 +94,16 @@ internal static class CampaignRoutes
         v.All<JavelinTrap>().MinBy(j => MathF.Abs(j.Transform.Position.X - x))!.GetComponent<Animator>()!;
 
     private static bool SawGoingDown(RouteView v) => v.All<SawTrap>()[0].targetIndex == 0;
+
+    // Behind each merlon in turn until the turret's shot bursts on it, then on to the next before the one after.
+    private static Route FromMerlonToMerlon(this Route route, params float[] merlonsX)
+    {
+        foreach (float x in merlonsX)
+            route.Until($"behind the merlon at {x}", v => v.X > x - 1.2f).Stick(0f)
+                .Until("a shot comes", v => v.All<Kolvane.Core.PoolBullet>().Count > 0)
+                .Until("the shot bursts on the merlon", v => v.All<Kolvane.Core.PoolBullet>().Count == 0).Stick(1f).Jump();
+        return route;
+    }
 
     /// <summary>Up a stair of two-tile ledges, one every step from the first, jumping at each.</summary>
     private static Route Stair(this Route route, string note, float firstX, float step, int rises)

@@ -14,6 +14,7 @@ internal static class GoldenRoutes
         ["Level03"] = CampaignRoutes.Level03(),
         ["Level04"] = CampaignRoutes.Level04(),
         ["Level05"] = CampaignRoutes.Level05(),
+        ["Level06"] = CampaignRoutes.Level06(),
         ["Level07"] = LateCampaignRoutes.Level07(),
         ["Level08"] = LateCampaignRoutes.Level08(),
         ["Level09"] = LateCampaignRoutes.Level09(),

@@ -117,10 +117,10 @@ internal static class LateCampaignRoutes
         route.Fight(note, v =>
             {
                 if (!v.Grounded) return new FightMove(0f);
-                Enemy enemy = v.EnemyNear(x, y)!;
+                Enemy enemy = v.EnemyNear(x, y, within: 6f)!;
                 float dx = enemy.Transform.Position.X - v.X;
                 if (enemy.isAttacking && enemy is SamuraiEnemy) return new FightMove(0f, Jump: true);
                 return MathF.Abs(dx) > 1.3f ? new FightMove(MathF.Sign(dx)) : new FightMove(0f, Strike: v.Frame % 12 == 0);
             },
-            v => v.EnemyNear(x, y) is null, seconds: 20f);
+            v => v.EnemyNear(x, y, within: 6f) is null, seconds: 20f);
 }

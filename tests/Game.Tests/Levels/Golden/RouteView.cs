@@ -28,6 +28,11 @@ internal sealed class RouteView(GoldenLevelRun run)
     public int Frame => run.Frame;
 
     /// <summary>The boss of the level, while there is one.</summary>
+    /// <summary>The living enemy nearest to the point within the distance, if any.</summary>
+    public Enemy? EnemyNear(float x, float y, float within) =>
+        All<Enemy>().Select(e => (Enemy: e, Distance: Vector2.Distance(new(e.Transform.Position.X, e.Transform.Position.Y), new(x, y))))
+            .Where(e => !e.Enemy.IsDead && e.Distance <= within).OrderBy(e => e.Distance).Select(e => e.Enemy).FirstOrDefault();
+
     public PoolEnemy? Boss => run.Runtime.Scenes.Active?.FindFirst<PoolEnemy>();
     /// <summary>From the player's feet to the boss's, along x: positive when he is to the right.</summary>
     public float BossDx => Boss is { } boss ? boss.Transform.Position.X - X : float.NaN;
@@ -59,11 +64,6 @@ internal sealed class RouteView(GoldenLevelRun run)
         }
         wasAttacking = attacking;
     }
-    /// <summary>The living ordinary enemy nearest to the point, if one stands within the distance of it.</summary>
-    public Enemy? EnemyNear(float x, float y, float within = 6f) =>
-        All<Enemy>().Where(e => !e.IsDead && Vector2.Distance(Position(e.Transform), new Vector2(x, y)) < within)
-            .MinBy(e => Vector2.Distance(Position(e.Transform), new Vector2(x, y)));
-
     public int PlayerHealth => Player.GetComponent<Kolvane.Core.Health>()?.CurrentHealth ?? 0;
 
     public bool Dead => Player.IsDead;
