@@ -18,6 +18,7 @@ internal static class GoldenRoutes
         ["Level07"] = LateCampaignRoutes.Level07(),
         ["Level08"] = LateCampaignRoutes.Level08(),
         ["Level09"] = LateCampaignRoutes.Level09(),
+        ["Level10"] = LateCampaignRoutes.Level10(),
         ["Level11"] = LateCampaignRoutes.Level11(),
     };
 

@@ -71,6 +71,29 @@ internal static class LateCampaignRoutes
         .Hop("over the quick spikes", takeoffX: 135.3f, overX: 142.6f, airJump: true)
         .Stick(1f).IntoTheGate("up the step into the gate");
 
+    public static Route Level10() => new Route("Level 10")
+        .Hop("onto the samurai's ledge", takeoffX: 10.4f, overX: 12.6f)
+        .CutDown("the samurai on it", 15.5f, 7f)
+        .Hop("up onto the first column", 28.4f, 31.6f)
+        .OverTheSaw(33.3f, 35.5f, 37.6f, bottomY: 5.5f)
+        .OverTheSaw(39.3f, 41.5f, 43.6f, bottomY: 5.5f)
+        .CutDown("the fire caster on the shelf", 47f, 10f)
+        .Stick(1f).Until("past the checkpoint to the shaft's foot", v => v.X > 52.6f).Stick(0f)
+        .Frames(100).Stick(1f).Until("the arrows are down; in under its wall", v => v.X > 56.6f)
+        .ClimbShaft(leftWallX: 55f, rightWallX: 58f, wallJumps: 6, topY: 26f)
+        .Until("along the gallery to the blade", v => v.X > 69.3f).Stick(0f)
+        .Until("the blade sweeps away to the right", v => BladeSwing(v) is > 0.02f and < 0.06f).Stick(1f)
+        .Until("under it and over the crumbling bridge at a run", v => v.Grounded && v.X > 102f)
+        .Until("up to the vents", v => v.X > 104f).Stick(0f)
+        .Until("the second vent goes quiet, the first still winding up", v => FlameAt(v, 110.5f).state == FlameTrap.State.Reset).Stick(1f)
+        .CutDown("the samurai on the bank", 117f, 26f)
+        .Stick(1f).Until("down into the last hall", v => v.Grounded && v.X > 126f)
+        .CutDown("the skeleton", 132f, 18f)
+        .Hop("over the quick spikes", takeoffX: 136.3f, overX: 143.6f, airJump: true)
+        .Hop("up onto the caster's step", 146.4f, 148.6f)
+        .CutDown("the fire caster", 150.5f, 20f)
+        .Stick(1f).IntoTheGate("on up the step into the gate");
+
     public static Route Level11() => new Route("Level 11", endsAtGate: false)
         .Stick(1f).Until("along the gatehouse roof to the vents", v => v.X > 14f).Stick(0f)
         .Until("the second vent goes quiet, the first still winding up", v => FlameAt(v, 22.5f).state == FlameTrap.State.Reset).Stick(1f)
@@ -87,9 +110,9 @@ internal static class LateCampaignRoutes
     private static FlameTrap FlameAt(RouteView v, float x) => v.All<FlameTrap>().MinBy(f => MathF.Abs(f.Transform.Position.X - x))!;
 
     /// <summary>Waits at the pit's edge until its saw is down at the bottom, then jumps across.</summary>
-    private static Route OverTheSaw(this Route route, float edgeX, float sawX, float landX) => route
+    private static Route OverTheSaw(this Route route, float edgeX, float sawX, float landX, float bottomY = 3.5f) => route
         .Stick(1f).Until($"to the edge of the pit at x {sawX}", v => v.Grounded && v.X > edgeX).Stick(0f)
-        .Until("its saw sinks to the bottom", v => SawNear(v, sawX).Y < 4.3f)
+        .Until("its saw sinks to the bottom", v => SawNear(v, sawX).Y < bottomY + 0.8f)
         .Hop($"over the pit at x {sawX}", edgeX, landX);
 
     // Where the level's blade is in its swing there and back, from 0 to 1.
