@@ -75,11 +75,11 @@ public class LevelMapTests
         Assert.Single(grid.Objects, o => o.Class == "PlayerStart");
     }
 
-    // The story mode's list orders the campaign and a level's gate names its place there, so the numbers in the
-    // names must rise along the list; the boss's level has no gate, since his fall ends the game.
+    // "Level NN" is the story mode's level NN − 1, and its gate says so; the boss's level has no gate, since his
+    // fall ends the game.
     [Theory]
     [MemberData(nameof(Maps))]
-    public void A_numbered_level_ends_once_at_its_place_in_the_campaign_and_the_sandbox_may_not_end(string name)
+    public void A_numbered_level_ends_once_at_its_own_index_and_the_sandbox_may_not_end(string name)
     {
         var map = LevelFiles.Read(name);
         var grid = new LevelGrid(map);
@@ -89,23 +89,14 @@ public class LevelMapTests
         if (NumberOf(displayName) is { } number)
         {
             Assert.Equal($"Level{number:00}", name);
-            int place = CampaignScenes().IndexOf(displayName);
-            Assert.True(place >= 0, $"{name} is not in the story mode's levels");
+            Assert.Equal(number - 1, CampaignScenes().IndexOf(displayName));
             if (grid.OfClass("ShadowLord").Any()) Assert.Empty(ends);
-            else Assert.Equal(place, Assert.Single(ends).Properties.RequireInt("currentLevel"));
+            else Assert.Equal(number - 1, Assert.Single(ends).Properties.RequireInt("currentLevel"));
         }
         else
         {
             Assert.True(ends.Count <= 1, $"{name} has {ends.Count} level ends");
         }
-    }
-
-    [Fact]
-    public void The_campaign_lists_its_levels_in_the_order_of_their_numbers()
-    {
-        var numbers = CampaignScenes().Select(scene => NumberOf(scene) ?? -1).ToList();
-        Assert.Equal(numbers.Order(), numbers);
-        Assert.DoesNotContain(-1, numbers);
     }
 
     private static int? NumberOf(string displayName) =>
