@@ -16,6 +16,7 @@ internal static class GoldenRoutes
         ["Level04"] = CampaignRoutes.Level04(),
         ["Level05"] = CampaignRoutes.Level05(),
         ["Level06"] = CampaignRoutes.Level06(),
+        ["Level07"] = CampaignRoutes.Level07(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
