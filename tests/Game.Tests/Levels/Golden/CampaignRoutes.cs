@@ -76,6 +76,29 @@ internal static class CampaignRoutes
         .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
         .IntoTheGate("past the mortar at a run to the gate");
 
+    public static Route Level07() => new Route("Level 07")
+        .Hop("onto the first board", takeoffX: 23.4f, overX: 28.2f)
+        .Hop("onto the second board", 30f, 35.2f)
+        .Hop("onto the third board", 37f, 42.2f)
+        .Hop("off onto the wall walk", 44f, 47f)
+        .Stick(1f).Until("over the spikes to the javelins", v => v.X > 65.5f).Stick(0f)
+        .Until("the javelins slide back", v => CycleTime(JavelinsAt(v, 68f)) > 0.94f).Stick(1f)
+        .Hop("past the star pack onto the first pillar", 81.4f, 84.8f, airJump: true)
+        .Stick(1f).Until("to its far edge", v => v.X > 86.4f).Stick(0f)
+        .Fight("stars across the gap at the samurai", v => new FightMove(0f, Throw: v.Frame % 15 == 0),
+            v => v.EnemyNear(92.5f, 8f, within: 3f) is null, seconds: 20f)
+        .Hop("onto the second pillar", 86.5f, 91.8f)
+        .Hop("onto the third pillar", 93.5f, 98.8f)
+        .Hop("down onto the corridor", 100.5f, 105.8f)
+        .Stick(1f).FromMerlonToMerlon(116f, 124f)
+        .Until("up to the tower", v => v.X > 129.6f).Jump().Rising(2f).Jump()
+        .Until("over the tower", v => v.Grounded && v.X > 137f)
+        .Until("under the chimney's wall to its far side", v => v.X > 152.4f)
+        .ClimbShaft(leftWallX: 150f, rightWallX: 153f, wallJumps: 6, topY: 22f)
+        .Until("up to the javelins on the battlements", v => v.X > 167.5f).Stick(0f)
+        .Until("they slide back", v => CycleTime(JavelinsAt(v, 170f)) > 0.94f).Stick(1f)
+        .IntoTheGate("on to the gate");
+
     // Up to the enemy and strike, standing, until it falls.
     private static FightMove CloseAndStrike(RouteView v, Enemy? enemy)
     {

@@ -15,7 +15,7 @@ internal static class GoldenRoutes
         ["Level04"] = CampaignRoutes.Level04(),
         ["Level05"] = CampaignRoutes.Level05(),
         ["Level06"] = CampaignRoutes.Level06(),
-        ["Level07"] = LateCampaignRoutes.Level07(),
+        ["Level07"] = CampaignRoutes.Level07(),
         ["Level08"] = LateCampaignRoutes.Level08(),
         ["Level09"] = LateCampaignRoutes.Level09(),
         ["Level10"] = LateCampaignRoutes.Level10(),
