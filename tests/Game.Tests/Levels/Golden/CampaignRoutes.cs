@@ -99,6 +99,26 @@ internal static class CampaignRoutes
         .Until("they slide back", v => CycleTime(JavelinsAt(v, 170f)) > 0.94f).Stick(1f)
         .IntoTheGate("on to the gate");
 
+    public static Route Level08() => new Route("Level 08")
+        .Stick(1f).Until("up to the first vents", v => v.X > 19.5f).Stick(0f)
+        .Until("the first vents rest", v => VentsRest(v, fromX: 20f, toX: 29f)).Stick(1f)
+        .Until("onto the island between", v => v.X > 31f).Stick(0f).Land("on the island")
+        .Until("the second vents rest", v => VentsRest(v, fromX: 34f, toX: 43f)).Stick(1f)
+        .Until("past them, under the tower into the chimney", v => v.X > 58.4f)
+        .ClimbShaft(leftWallX: 56f, rightWallX: 59f, wallJumps: 7, topY: 22f)
+        .Hop("onto the first pillar", takeoffX: 79.4f, overX: 82.6f)
+        .Hop("onto the first spikes", 86.4f, 90.6f)
+        .Hop("onto the third pillar", 94.4f, 98.6f)
+        .Hop("onto the second spikes", 102.4f, 106.6f)
+        .Hop("onto the fifth pillar", 110.4f, 114.6f)
+        .Hop("onto the walk under the loft", 118.4f, 122.6f)
+        .Stick(1f).PassBlade(0, pivotX: 168.5f)
+        .PassBlade(1, pivotX: 180.5f)
+        .IntoTheGate("off the bridge and on to the gate");
+
+    private static bool VentsRest(RouteView v, float fromX, float toX) =>
+        v.All<FlameTrap>().Where(f => f.Transform.Position.X > fromX && f.Transform.Position.X < toX).All(f => f.state == FlameTrap.State.Reset);
+
     // Up to the enemy and strike, standing, until it falls.
     private static FightMove CloseAndStrike(RouteView v, Enemy? enemy)
     {

@@ -17,6 +17,7 @@ internal static class GoldenRoutes
         ["Level05"] = CampaignRoutes.Level05(),
         ["Level06"] = CampaignRoutes.Level06(),
         ["Level07"] = CampaignRoutes.Level07(),
+        ["Level08"] = CampaignRoutes.Level08(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
