@@ -116,6 +116,27 @@ internal static class CampaignRoutes
         .PassBlade(1, pivotX: 180.5f)
         .IntoTheGate("off the bridge and on to the gate");
 
+    public static Route Level09() => new Route("Level 09")
+        .Stick(1f).Fight("cut the skeleton down", v => CloseAndStrike(v, v.EnemyNear(30f, 20f, within: 8f)), v => v.EnemyNear(30f, 20f, within: 8f) is null, seconds: 20f)
+        .Stick(1f).Until("past the checkpoint to the lift", v => v.X > 43.2f).Stick(0f)
+        .Until("the lift is up", v => v.PlatformNear(45.5f, 13f).Y > 19.9f)
+        .Stick(1f).Until("onto the lift", v => v.Grounded && v.X > 45.2f).Stick(0f)
+        .Until("down into the cavern", v => v.PlatformNear(45.5f, 13f).Y < 6.6f).Stick(1f)
+        .Until("up to the vents", v => v.Grounded && v.X > 53.5f).Stick(0f)
+        .Until("both vents rest", v => VentsRest(v, fromX: 55f, toX: 61f)).Stick(1f)
+        .Until("past the mortar to the saw", v => v.X > 83.5f).Stick(0f)
+        .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 8.4f).Stick(1f)
+        .Until("past the saw, under the chimney's wall", v => v.X > 103.4f).Stick(0f)
+        .Until("the javelins in its wall slide back", v => CycleTime(JavelinsAt(v, 101f)) > 0.94f)
+        .ClimbShaft(leftWallX: 101f, rightWallX: 104f, wallJumps: 8, topY: 24f)
+        .FromMerlonToMerlon(124f, 132f)
+        .Until("up to the tower", v => v.X > 137.6f).Jump().Rising(2f).Jump()
+        .Until("over the tower", v => v.Grounded && v.X > 145f)
+        .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
+        .Until("back out of the fan", v => v.X < 164.2f).Stick(0f)
+        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
+        .IntoTheGate("over the spikes at a run to the gate");
+
     private static bool VentsRest(RouteView v, float fromX, float toX) =>
         v.All<FlameTrap>().Where(f => f.Transform.Position.X > fromX && f.Transform.Position.X < toX).All(f => f.state == FlameTrap.State.Reset);
 

@@ -18,6 +18,7 @@ internal static class GoldenRoutes
         ["Level06"] = CampaignRoutes.Level06(),
         ["Level07"] = CampaignRoutes.Level07(),
         ["Level08"] = CampaignRoutes.Level08(),
+        ["Level09"] = CampaignRoutes.Level09(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
