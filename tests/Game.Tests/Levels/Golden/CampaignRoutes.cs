@@ -99,6 +99,47 @@ internal static class CampaignRoutes
         .Until("they slide back", v => CycleTime(JavelinsAt(v, 170f)) > 0.94f).Stick(1f)
         .IntoTheGate("on to the gate");
 
+    public static Route Level08() => new Route("Level 08")
+        .Stick(1f).Until("up to the first vents", v => v.X > 19.5f).Stick(0f)
+        .Until("the first vents rest", v => VentsRest(v, fromX: 20f, toX: 29f)).Stick(1f)
+        .Until("onto the island between", v => v.X > 31f).Stick(0f).Land("on the island")
+        .Until("the second vents rest", v => VentsRest(v, fromX: 34f, toX: 43f)).Stick(1f)
+        .Until("past them, under the tower into the chimney", v => v.X > 58.4f)
+        .ClimbShaft(leftWallX: 56f, rightWallX: 59f, wallJumps: 7, topY: 22f)
+        .Hop("onto the first pillar", takeoffX: 79.4f, overX: 82.6f)
+        .Hop("onto the first spikes", 86.4f, 90.6f)
+        .Hop("onto the third pillar", 94.4f, 98.6f)
+        .Hop("onto the second spikes", 102.4f, 106.6f)
+        .Hop("onto the fifth pillar", 110.4f, 114.6f)
+        .Hop("onto the walk under the loft", 118.4f, 122.6f)
+        .Stick(1f).PassBlade(0, pivotX: 168.5f)
+        .PassBlade(1, pivotX: 180.5f)
+        .IntoTheGate("off the bridge and on to the gate");
+
+    public static Route Level09() => new Route("Level 09")
+        .Stick(1f).Fight("cut the skeleton down", v => CloseAndStrike(v, v.EnemyNear(30f, 20f, within: 8f)), v => v.EnemyNear(30f, 20f, within: 8f) is null, seconds: 20f)
+        .Stick(1f).Until("past the checkpoint to the lift", v => v.X > 43.2f).Stick(0f)
+        .Until("the lift is up", v => v.PlatformNear(45.5f, 13f).Y > 19.9f)
+        .Stick(1f).Until("onto the lift", v => v.Grounded && v.X > 45.2f).Stick(0f)
+        .Until("down into the cavern", v => v.PlatformNear(45.5f, 13f).Y < 6.6f).Stick(1f)
+        .Until("up to the vents", v => v.Grounded && v.X > 53.5f).Stick(0f)
+        .Until("both vents rest", v => VentsRest(v, fromX: 55f, toX: 61f)).Stick(1f)
+        .Until("past the mortar to the saw", v => v.X > 83.5f).Stick(0f)
+        .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 8.4f).Stick(1f)
+        .Until("past the saw, under the chimney's wall", v => v.X > 103.4f).Stick(0f)
+        .Until("the javelins in its wall slide back", v => CycleTime(JavelinsAt(v, 101f)) > 0.94f)
+        .ClimbShaft(leftWallX: 101f, rightWallX: 104f, wallJumps: 8, topY: 24f)
+        .FromMerlonToMerlon(124f, 132f)
+        .Until("up to the tower", v => v.X > 137.6f).Jump().Rising(2f).Jump()
+        .Until("over the tower", v => v.Grounded && v.X > 145f)
+        .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
+        .Until("back out of the fan", v => v.X < 164.2f).Stick(0f)
+        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
+        .IntoTheGate("over the spikes at a run to the gate");
+
+    private static bool VentsRest(RouteView v, float fromX, float toX) =>
+        v.All<FlameTrap>().Where(f => f.Transform.Position.X > fromX && f.Transform.Position.X < toX).All(f => f.state == FlameTrap.State.Reset);
+
     // Up to the enemy and strike, standing, until it falls.
     private static FightMove CloseAndStrike(RouteView v, Enemy? enemy)
     {

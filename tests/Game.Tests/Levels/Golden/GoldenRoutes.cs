@@ -16,8 +16,8 @@ internal static class GoldenRoutes
         ["Level05"] = CampaignRoutes.Level05(),
         ["Level06"] = CampaignRoutes.Level06(),
         ["Level07"] = CampaignRoutes.Level07(),
-        ["Level08"] = LateCampaignRoutes.Level08(),
-        ["Level09"] = LateCampaignRoutes.Level09(),
+        ["Level08"] = CampaignRoutes.Level08(),
+        ["Level09"] = CampaignRoutes.Level09(),
         ["Level10"] = LateCampaignRoutes.Level10(),
         ["Level11"] = LateCampaignRoutes.Level11(),
     };

@@ -5,54 +5,6 @@ namespace Game.Tests.Levels.Golden;
 /// <summary>The routes through the campaign's later, harder levels, in the same terms as <see cref="GoldenRoutes"/>.</summary>
 internal static class LateCampaignRoutes
 {
-    public static Route Level08() => new Route("Level 08")
-        .Stick(1f).CutDown("the samurai in the courtyard", 21f, 5f)
-        .Hop("onto the first pillar in the moat", takeoffX: 30.3f, overX: 33.8f)
-        .Hop("onto the samurai's pillar", 35.6f, 41.4f, airJump: true)
-        .CutDown("the samurai waiting on it", 43.5f, 8f)
-        .Hop("onto the third pillar", 44.3f, 49.6f, airJump: true)
-        .Hop("onto the fourth", 52.3f, 57.6f, airJump: true)
-        .Stick(1f).Until("down to the walk and past the checkpoint", v => v.Grounded && v.X > 66f)
-        .Hop("up onto the first column", 79.4f, 81.6f)
-        .OverTheSaw(83.3f, 85.5f, 87.6f)
-        .OverTheSaw(89.3f, 91.5f, 93.6f)
-        .OverTheSaw(95.3f, 97.5f, 99.6f)
-        .CutDown("the fire caster on the wall walk", 103f, 8f)
-        .Stick(1f).Until("down into the yard under the keep", v => v.Grounded && v.X > 116.5f)
-        .JumpTo("onto the lowest brick", 120f, 9f)
-        .JumpTo("right, onto the second", 125f, 12f)
-        .JumpTo("left, onto the third", 120f, 15f)
-        .JumpTo("right, onto the fourth", 125f, 18f)
-        .JumpTo("left, onto the fifth", 121f, 21f)
-        .JumpTo("up onto the keep", 127.5f, 24f)
-        .CutDown("the samurai on the keep", 132f, 24f)
-        .Stick(1f).Until("down onto the outer wall", v => v.Grounded && v.X > 140f)
-        .Hop("onto the first ledge", 160.4f, 163.8f)
-        .Hop("onto the samurai's ledge", 165.6f, 170.6f, airJump: true)
-        .CutDown("the samurai on the ledge", 172.5f, 20f)
-        .Hop("onto the gate's terrace, under its roof", 173.3f, 178.6f)
-        .Stick(0f).Until("the blade sweeps away to the right", v => BladeSwing(v) is > 0.02f and < 0.06f)
-        .Stick(1f).IntoTheGate("under it into the gate");
-
-    public static Route Level09() => new Route("Level 09")
-        .Stick(1f).CutDown("the skeleton in the grove", 17f, 5f)
-        .Stick(1f).Until("up to the lone vent", v => v.X > 21.5f).Stick(0f)
-        .Until("it goes quiet", v => FlameAt(v, 24.5f).state == FlameTrap.State.Reset).Stick(1f)
-        .Until("past it to the row", v => v.X > 29f).Stick(0f)
-        .Until("the row goes quiet together", v => FlameAt(v, 34.5f).state == FlameTrap.State.Reset).Stick(1f)
-        .Until("over the row, past the checkpoint and in under the chimney's wall", v => v.X > 47.6f)
-        .ClimbShaft(leftWallX: 46f, rightWallX: 49f, wallJumps: 8, topY: 25f)
-        .Until("along the ridge to the vents", v => v.X > 57.5f).Stick(0f)
-        .Until("the second vent goes quiet, the first still winding up", v => FlameAt(v, 64.5f).state == FlameTrap.State.Reset).Stick(1f)
-        .CutDown("the fire caster beyond them", 74f, 25f)
-        .Hop("down the step and over onto the crumbling bridge", takeoffX: 84.3f, overX: 88.5f)
-        .Hop("across it onto the far bank", 97.3f, 101.5f)
-        .Hop("past the checkpoint onto the samurai's post", 116.4f, 118.6f)
-        .CutDown("the samurai on it", 120.5f, 20f)
-        .Stick(1f).CutDown("the skeleton in the last grove", 130f, 17f)
-        .Hop("over the quick spikes", takeoffX: 135.3f, overX: 142.6f, airJump: true)
-        .Stick(1f).IntoTheGate("up the step into the gate");
-
     public static Route Level10() => new Route("Level 10")
         .Hop("onto the samurai's ledge", takeoffX: 10.4f, overX: 12.6f)
         .CutDown("the samurai on it", 15.5f, 7f)
@@ -92,7 +44,7 @@ internal static class LateCampaignRoutes
     private static FlameTrap FlameAt(RouteView v, float x) => v.All<FlameTrap>().MinBy(f => MathF.Abs(f.Transform.Position.X - x))!;
 
     /// <summary>Waits at the pit's edge until its saw is down at the bottom, then jumps across.</summary>
-    private static Route OverTheSaw(this Route route, float edgeX, float sawX, float landX, float bottomY = 3.5f) => route
+    private static Route OverTheSaw(this Route route, float edgeX, float sawX, float landX, float bottomY) => route
         .Stick(1f).Until($"to the edge of the pit at x {sawX}", v => v.Grounded && v.X > edgeX).Stick(0f)
         .Until("its saw sinks to the bottom", v => SawNear(v, sawX).Y < bottomY + 0.8f)
         .Hop($"over the pit at x {sawX}", edgeX, landX);
@@ -102,16 +54,6 @@ internal static class LateCampaignRoutes
 
     private static Vector2 SawNear(RouteView v, float x) =>
         v.All<SawTrap>().Select(s => new Vector2(s.Transform.Position.X, s.Transform.Position.Y)).MinBy(p => MathF.Abs(p.X - x));
-
-    /// <summary>A jump and an air jump from where the player stands, steered to land at the point.</summary>
-    private static Route JumpTo(this Route route, string note, float x, float y)
-    {
-        float Towards(RouteView v) => MathF.Abs(x - v.X) < 0.25f ? 0f : x - v.X;
-        return route.Jump()
-            .Steer("up, steering towards the landing", Towards, v => !v.Grounded && v.Vy < 1f).Jump()
-            .Steer(note, Towards, v => v.Grounded && v.Y > y - 0.05f)
-            .Stick(0f);
-    }
 
     /// <summary>
     /// Walks up to the enemy standing nearest the point and cuts until it falls. The blade strikes only standing
