@@ -19,6 +19,7 @@ internal static class GoldenRoutes
         ["Level07"] = CampaignRoutes.Level07(),
         ["Level08"] = CampaignRoutes.Level08(),
         ["Level09"] = CampaignRoutes.Level09(),
+        ["Level10"] = CampaignRoutes.Level10(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
