@@ -137,6 +137,34 @@ internal static class CampaignRoutes
         .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
         .IntoTheGate("over the spikes at a run to the gate");
 
+    public static Route Level10() => new Route("Level 10")
+        .Hop("onto the first spikes", takeoffX: 21.4f, overX: 24.6f)
+        .Hop("onto the plain pillar", 28.4f, 32.6f)
+        .Hop("onto the second spikes", 36.4f, 40.6f)
+        .Hop("off onto the corridor", 44.4f, 48.6f)
+        .Stick(1f).FromMerlonToMerlon(60f, 68f, 76f)
+        .Until("up to the tower", v => v.X > 83.6f).Jump().Rising(2f).Jump()
+        .Until("over the tower", v => v.Grounded && v.X > 91f)
+        .Until("past the hourglass, under the chimney's wall", v => v.X > 106.5f).Stick(0f)
+        .Until("the vent goes quiet", v => VentsRest(v, fromX: 109f, toX: 112f)).Stick(1f)
+        .Until("into the chimney", v => v.X > 111.4f)
+        .ClimbShaft(leftWallX: 109f, rightWallX: 112f, wallJumps: 8, topY: 28f)
+        .Hop("past the star pack onto the first pillar", 135.4f, 138.6f)
+        .Stick(1f).Until("to its far edge", v => v.X > 140.4f).Stick(0f)
+        .Fight("stars across the gap at the samurai", v => new FightMove(0f, Throw: v.Frame % 15 == 0),
+            v => v.EnemyNear(146.5f, 28f, within: 3f) is null, seconds: 20f)
+        .Hop("onto the second pillar", 140.5f, 145.6f)
+        .Hop("onto the third pillar", 147.5f, 152.6f)
+        .Hop("onto the walk", 154.5f, 159.6f)
+        .Stick(1f).Until("past the checkpoint to the brick bridge", v => v.X > 175f).Stick(0f)
+        .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 30.4f).Stick(1f)
+        .Until("over the bridge to the block", v => v.X > 197.4f).Jump()
+        .Until("over the block, under the loft", v => v.Grounded && v.Y < 28.1f && v.X > 203f)
+        .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
+        .Until("back out of the fan", v => v.X < 220.2f).Stick(0f)
+        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
+        .IntoTheGate("past the mortar at a run to the gate");
+
     private static bool VentsRest(RouteView v, float fromX, float toX) =>
         v.All<FlameTrap>().Where(f => f.Transform.Position.X > fromX && f.Transform.Position.X < toX).All(f => f.state == FlameTrap.State.Reset);
 

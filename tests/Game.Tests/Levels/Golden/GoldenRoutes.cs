@@ -18,8 +18,8 @@ internal static class GoldenRoutes
         ["Level07"] = CampaignRoutes.Level07(),
         ["Level08"] = CampaignRoutes.Level08(),
         ["Level09"] = CampaignRoutes.Level09(),
-        ["Level10"] = LateCampaignRoutes.Level10(),
-        ["Level11"] = LateCampaignRoutes.Level11(),
+        ["Level10"] = CampaignRoutes.Level10(),
+        ["Level11"] = BossLevelRoutes.Level11(),
     };
 
     // He swings and slams only from 3 or nearer, once each cooldown. While a close attack is ready (or nearly), wait
