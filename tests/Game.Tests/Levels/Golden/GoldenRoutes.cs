@@ -24,8 +24,8 @@ internal static class GoldenRoutes
 
     // He swings and slams only from 3 or nearer, once each cooldown. While a close attack is ready (or nearly), wait
     // for him just out of reach and run the moment he starts it, never as far as the 6 from which he shoots his fan;
-    // once it is spent, close in, throwing stars on the way while they last, and strike. With a wall (or the arena's edge) at the back, jump over him instead,
-    // and again at the top of the jump.
+    // once it is spent, close in, throwing stars on the way while they last, and strike. With a wall (or the
+    // arena's edge) at the back, jump over him instead, and again at the top of the jump.
     internal static FightMove BossTactic(RouteView v)
     {
         if (!v.Grounded) return new FightMove(MathF.Sign(v.Vx), Jump: v.Vx != 0f && v.Vy < 1f && v.Jumps < 2);
