@@ -12,6 +12,15 @@ public sealed class AnimationModule : EngineModule
 
     public int AnimatorCount => animators.Count;
 
+    // Animators attached to objects, active or not: the list keeps room for all, so a pooled copy's first use never grows it.
+    private int attached;
+
+    internal void Reserve(int change)
+    {
+        attached = Math.Max(0, attached + change);
+        animators.Reserve(attached);
+    }
+
     internal void Add(Animator animator) => animators.Add(animator);
 
     internal void Remove(Animator animator) => animators.Remove(animator);

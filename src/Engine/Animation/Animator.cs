@@ -112,9 +112,11 @@ public sealed class Animator : Component
         bound = [];
         boundCount = 0;
         shownSprite = null;
-        trackTargets = new Dictionary<ClipTrack, object?>();
-        warnedNames = new HashSet<string>(StringComparer.Ordinal);
-        warnedTracks = new HashSet<ClipTrack>();
+        // A copy arrives with its own collections (the cloner copies them) holding its source's entries; emptying
+        // them here, not making new ones, keeps a pooled copy's first activation free of garbage.
+        trackTargets.Clear();
+        warnedNames.Clear();
+        warnedTracks.Clear();
         renderer ??= GetComponent<SpriteRenderer>();
     }
 
@@ -130,6 +132,10 @@ public sealed class Animator : Component
     }
 
     protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.ModuleIfPresent<AnimationModule>()?.Remove(this);
+
+    internal override void OnAttached(EngineRuntime runtime) => runtime.ModuleIfPresent<AnimationModule>()?.Reserve(+1);
+
+    internal override void OnDetached(EngineRuntime runtime) => runtime.ModuleIfPresent<AnimationModule>()?.Reserve(-1);
 
     // ----- playback -----
 

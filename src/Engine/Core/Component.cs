@@ -139,6 +139,12 @@ public abstract class Component
         IsDestroyed = false;
     }
 
+    /// <summary>The engine's own bookkeeping when the component joins an object, active or not: modules make room for it here, at build time, so its first activation allocates nothing.</summary>
+    internal virtual void OnAttached(EngineRuntime runtime) { }
+
+    /// <summary>Undoes <see cref="OnAttached"/> when the component is destroyed.</summary>
+    internal virtual void OnDetached(EngineRuntime runtime) { }
+
     internal void HandleOwnerActivated()
     {
         if (IsDestroyed) return;
@@ -158,7 +164,11 @@ public abstract class Component
         if (IsDestroyed) return;
         if (LiveEnabled) GoDisabled();
         IsDestroyed = true;
-        EngineRuntime.CurrentOrNull?.Hooks.NoteDestroyed(this);
+        if (EngineRuntime.CurrentOrNull is { } runtime)
+        {
+            runtime.Hooks.NoteDestroyed(this);
+            OnDetached(runtime);
+        }
         if (Created) Hooks.Invoke(this, HookKind.Destroy);
     }
 

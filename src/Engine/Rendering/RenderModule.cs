@@ -78,6 +78,16 @@ public sealed class RenderModule : EngineModule
 
     // ----- registration -----
 
+    // Renderers attached to objects, shown or not: the list keeps room for all, so showing a pooled copy or a
+    // hidden part (a flame's glow) for the first time never grows it.
+    private int attachedRenderers;
+
+    internal void Reserve(int change)
+    {
+        attachedRenderers = Math.Max(0, attachedRenderers + change);
+        if (attachedRenderers > renderers.Capacity) renderers.Capacity = Math.Max(attachedRenderers, renderers.Capacity * 2);
+    }
+
     internal void Add(Renderer r)
     {
         // A clone of a live renderer arrives with its source's slot; only a slot that really holds it counts.

@@ -54,5 +54,9 @@ public abstract class Renderer : Component
     }
 
     protected internal override void OnEnable() => EngineRuntime.Current.Module<RenderModule>().Add(this);
+
+    internal override void OnAttached(EngineRuntime runtime) => runtime.ModuleIfPresent<RenderModule>()?.Reserve(+1);
+
+    internal override void OnDetached(EngineRuntime runtime) => runtime.ModuleIfPresent<RenderModule>()?.Reserve(-1);
     protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.Module<RenderModule>().Remove(this);
 }
