@@ -15,13 +15,25 @@ public sealed class AnimationModule : EngineModule
     // Animators attached to objects, active or not: the list keeps room for all, so a pooled copy's first use never grows it.
     private int attached;
 
-    internal void Reserve(int change)
+    internal void Count(Animator animator)
     {
-        attached = Math.Max(0, attached + change);
-        animators.Reserve(attached);
+        if (animator.CountedBy == this) return;
+        animator.CountedBy = this;
+        animators.Reserve(++attached);
     }
 
-    internal void Add(Animator animator) => animators.Add(animator);
+    internal void Uncount(Animator animator)
+    {
+        if (animator.CountedBy != this) return;
+        animator.CountedBy = null;
+        attached--;
+    }
+
+    internal void Add(Animator animator)
+    {
+        Count(animator); // one attached while no runtime was current is counted when first enabled
+        animators.Add(animator);
+    }
 
     internal void Remove(Animator animator) => animators.Remove(animator);
 

@@ -133,9 +133,16 @@ public sealed class Animator : Component
 
     protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.ModuleIfPresent<AnimationModule>()?.Remove(this);
 
-    internal override void OnAttached(EngineRuntime runtime) => runtime.ModuleIfPresent<AnimationModule>()?.Reserve(+1);
+    /// <summary>The module that counts this animator in the room it keeps; each animator is counted once.</summary>
+    internal AnimationModule? CountedBy;
 
-    internal override void OnDetached(EngineRuntime runtime) => runtime.ModuleIfPresent<AnimationModule>()?.Reserve(-1);
+    internal override void OnAttached(EngineRuntime runtime)
+    {
+        CountedBy = null; // a copy arrives with its source's
+        runtime.ModuleIfPresent<AnimationModule>()?.Count(this);
+    }
+
+    internal override void OnDetached(EngineRuntime runtime) => CountedBy?.Uncount(this);
 
     // ----- playback -----
 
