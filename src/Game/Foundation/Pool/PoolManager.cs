@@ -59,6 +59,7 @@ public class PoolManager : Component
         var queue = new Queue<PoolObject>(Math.Max(poolSize, 2));
         poolDictionary.Add(key, queue);
         for (int i = 0; i < poolSize; i++) queue.Enqueue(CreatePoolObject(template, key));
+        template.PreparePools();
     }
 
     /// <summary>One inactive copy at the scene's top level, at the template's pose, tied to queue poolId.</summary>

@@ -19,6 +19,12 @@ public class PoolObject : Component
 
     protected override void OnEnable() => _timer = 0f;
 
+    /// <summary>
+    /// Fills the pools of what this object hands out in turn (a bullet's hit effect, a coin's popup). The pool calls
+    /// it on the template when it makes the template's queue, so a copy's first use clones nothing.
+    /// </summary>
+    protected internal virtual void PreparePools() { }
+
     protected override void OnFrame()
     {
         if (!isHideOnDelay) return;

@@ -33,6 +33,12 @@ public sealed class TeleportState : State
     /// <summary>The clip's handler while this state is current; a teleport reacts to none of its events.</summary>
     public void OnAnimatonEvent(AnimationEventType eventType) { }
 
+    public override void PreparePools()
+    {
+        PoolManager.Prepare(vanishEffect);
+        PoolManager.Prepare(appearEffect);
+    }
+
     public override void Enter()
     {
         Body.OnAnimationEvent += listener ??= OnAnimatonEvent;
