@@ -139,7 +139,7 @@ public sealed class Animator : Component
     internal override void OnAttached(EngineRuntime runtime)
     {
         CountedBy = null; // a copy arrives with its source's
-        runtime.ModuleIfPresent<AnimationModule>()?.Count(this);
+        runtime.Module<AnimationModule>().Count(this);
     }
 
     internal override void OnDetached(EngineRuntime runtime) => CountedBy?.Uncount(this);

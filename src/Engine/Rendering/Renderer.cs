@@ -61,7 +61,7 @@ public abstract class Renderer : Component
     internal override void OnAttached(EngineRuntime runtime)
     {
         CountedBy = null; // a copy arrives with its source's
-        runtime.ModuleIfPresent<RenderModule>()?.Count(this);
+        runtime.Module<RenderModule>().Count(this);
     }
 
     internal override void OnDetached(EngineRuntime runtime) => CountedBy?.Uncount(this);
