@@ -331,6 +331,15 @@ public sealed class Animator : Component
     }
 
     /// <summary>
+    /// Does now the look-ups the first play would do, on an object not shown yet (a pool's template while the level
+    /// loads): its copies then inherit the room for their targets, and every event's method is already found.
+    /// </summary>
+    public void ResolveAhead()
+    {
+        if (controller is not null) ResolveAhead(controller);
+    }
+
+    /// <summary>
     /// Finds every track's target and every event's method on this object for all the controller's states before
     /// the first one plays, so entering a state for the first time mid-level costs no look-up and no garbage.
     /// </summary>

@@ -1,3 +1,4 @@
+using Kolvane.Engine.Animation;
 using System.Numerics;
 using Kolvane.Engine.Core;
 
@@ -14,6 +15,7 @@ public class PoolManager : Component
     public readonly Dictionary<int, Queue<PoolObject>> poolDictionary = new();
 
     private Action<PoolObject>? recycle;
+    private readonly List<Animator> animatorScratch = new();
 
     /// <summary>The scene's manager; null when the scene has none.</summary>
     public static PoolManager? Instance => _instance.Instance;
@@ -58,8 +60,17 @@ public class PoolManager : Component
         if (poolDictionary.ContainsKey(key)) return;
         var queue = new Queue<PoolObject>(Math.Max(poolSize, 2));
         poolDictionary.Add(key, queue);
+        ResolveAnimationsAhead(template.SceneObject);
         for (int i = 0; i < poolSize; i++) queue.Enqueue(CreatePoolObject(template, key));
         template.PreparePools();
+    }
+
+    // The template's animators look up their tracks and events now, while the level loads, not at a copy's first play.
+    private void ResolveAnimationsAhead(SceneObject template)
+    {
+        template.GetComponentsInChildren(animatorScratch, includeInactive: true);
+        foreach (Animator animator in animatorScratch) animator.ResolveAhead();
+        animatorScratch.Clear();
     }
 
     /// <summary>One inactive copy at the scene's top level, at the template's pose, tied to queue poolId.</summary>
