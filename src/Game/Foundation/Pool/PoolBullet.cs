@@ -17,7 +17,7 @@ public class PoolBullet : PoolObject, IDamageDealer
     public float speed = 10f;
     public PoolObject? hitEffect;
 
-    protected internal override void PreparePools() => PoolManager.Prepare(hitEffect);
+    protected internal override void PreparePools(int copies) => PoolManager.Prepare(hitEffect);
     public int damage = 1000;
     public Vector3 velocity;
     public LayerMask damageMask;

@@ -46,11 +46,16 @@ public class PoolManager : Component
 
     /// <summary>
     /// Fills the template's queue when the level starts, from the owner's start hook, so the first use mid-level
-    /// clones nothing (a clone is a hitch and garbage). Nothing happens with no template or no pool.
+    /// clones nothing (a clone is a hitch and garbage). A queue another owner made smaller (the same popup for
+    /// hits and coins) is topped up to that many idle copies. Nothing happens with no template or no pool.
     /// </summary>
     public static void Prepare(PoolObject? template, int poolSize = 2)
     {
-        if (template is not null) Instance?.CreatePool(template, poolSize);
+        if (template is null || Instance is not { } pool) return;
+        pool.CreatePool(template, poolSize);
+        int key = template.SceneObject.Id;
+        Queue<PoolObject> queue = pool.poolDictionary[key];
+        while (queue.Count < poolSize) queue.Enqueue(pool.CreatePoolObject(template, key));
     }
 
     /// <summary>Makes the template's queue with that many copies; a template that has a queue keeps it as it is.</summary>
@@ -62,7 +67,7 @@ public class PoolManager : Component
         poolDictionary.Add(key, queue);
         ResolveAnimationsAhead(template.SceneObject);
         for (int i = 0; i < poolSize; i++) queue.Enqueue(CreatePoolObject(template, key));
-        template.PreparePools();
+        template.PreparePools(poolSize);
     }
 
     // The template's animators look up their tracks and events now, while the level loads, not at a copy's first play.
