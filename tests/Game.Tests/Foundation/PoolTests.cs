@@ -114,6 +114,34 @@ public class PoolTests
     }
 
     [Fact]
+    public void Preparing_tops_up_a_queue_another_owner_made_smaller_and_never_shrinks_one()
+    {
+        using var f = new Fixture();
+        PoolManager.Prepare(f.Template);      // the hit popups' two
+        PoolManager.Prepare(f.Template, 6);   // the coins want six
+        Assert.Equal(6, f.Idle);
+
+        PoolManager.Prepare(f.Template, 3);
+        Assert.Equal(6, f.Idle);
+        Assert.Equal(6, f.Copies().Count);
+    }
+
+    [Fact]
+    public void Making_a_bullets_pool_makes_its_hit_effects_pool_too()
+    {
+        using var f = new Fixture();
+        var bulletObject = new SceneObject("Bullet");
+        bulletObject.SetActive(false);
+        var bullet = bulletObject.AddComponent<PoolBullet>();
+        bullet.hitEffect = f.Template;
+
+        f.Pool.CreatePool(bullet, 3);
+
+        Assert.Equal(3, f.Pool.poolDictionary[bulletObject.Id].Count);
+        Assert.Equal(2, f.Idle);
+    }
+
+    [Fact]
     public void CreatePool_for_a_template_that_has_a_queue_changes_nothing()
     {
         using var f = new Fixture();
