@@ -163,4 +163,7 @@ public sealed class AdvertisingService : EngineModule
 public static class Advertising
 {
     public static AdvertisingService Service => EngineRuntime.Current.Module<AdvertisingService>();
+
+    /// <summary>The service when the runtime has one, so a listener leaving as its scene or runtime goes never makes one.</summary>
+    public static AdvertisingService? ServiceIfPresent => EngineRuntime.CurrentOrNull?.ModuleIfPresent<AdvertisingService>();
 }

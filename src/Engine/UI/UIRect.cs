@@ -38,8 +38,6 @@ public sealed class UIRect : Component
         set => Transform.LocalScale = new Vector3(value.X, value.Y, Transform.LocalScale.Z);
     }
 
-    public bool IsRoot => ParentRect is null;
-
     public UIRect? ParentRect
     {
         get

@@ -92,8 +92,17 @@ public sealed class UISystem : EngineModule
             if (obj == modal?.SceneObject) return;
         }
         if (modal is not null) return;
-        try { OnBack?.Invoke(); }
-        catch (Exception ex) { Hooks.ReportError(ex, null, nameof(OnBack)); }
+        RaiseBack();
+    }
+
+    // Each listener on its own, so one that throws is named in the log and the others still close their page.
+    private void RaiseBack()
+    {
+        foreach (Action listener in Delegate.EnumerateInvocationList(OnBack))
+        {
+            try { listener(); }
+            catch (Exception ex) { Hooks.ReportError(ex, listener.Target as Component, nameof(OnBack)); }
+        }
     }
 
     internal void AddCanvas(UICanvas canvas)

@@ -7,7 +7,7 @@ public static class Showcases
     public static readonly string[] Names =
     [
         ShowcaseScene.Name, UIShowcaseScene.Name, UIShowcaseTextScene.Name, PlayerSandboxScene.Name, NinjaPoseSheet.Name,
-        PlatformShowcaseScene.Name, ScreensPreviewScene.Name, Moonblade.Enemies.Showcase.EnemiesScene.Name, TrapShowcaseScene.Name,
+        PlatformShowcaseScene.Name, ScreensPreviewScene.Name, EnemiesScene.Name, TrapShowcaseScene.Name,
     ];
 
     public static void Register(EngineRuntime runtime)
@@ -19,7 +19,7 @@ public static class Showcases
         runtime.Scenes.Register(NinjaPoseSheet.Name, NinjaPoseSheet.Build);
         PlatformShowcaseScene.Register(runtime);
         ScreensPreviewScene.Register(runtime);
-        Moonblade.Enemies.Showcase.EnemiesScene.Register(runtime);
+        EnemiesScene.Register(runtime);
         TrapShowcaseScene.Register(runtime);
     }
 }

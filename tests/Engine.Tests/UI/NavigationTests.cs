@@ -110,6 +110,21 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_back_listener_that_throws_is_logged_by_name_and_the_next_one_still_hears_back()
+    {
+        using var m = new Menu();
+        ThrowingPage page = m.Ui.Root.AddComponent<ThrowingPage>();
+        int heard = 0;
+        m.Ui.UI.OnBack += page.Close;
+        m.Ui.UI.OnBack += () => heard++;
+
+        m.Ui.Press(Key.Escape);
+
+        Assert.Equal(1, heard);
+        Assert.True(m.Ui.Runtime.Log.Contains(LogLevel.Error, $"OnBack of ThrowingPage on {m.Ui.Root} threw InvalidOperationException: no page"));
+    }
+
+    [Fact]
     public void Submit_held_shows_the_pressed_look_until_released()
     {
         using var m = new Menu();
@@ -121,6 +136,11 @@ public class NavigationTests
         m.Ui.Runtime.Runtime.Input.SetScriptedButton("Submit", false);
         m.Ui.Runtime.Tick();
         Assert.Equal(SelectionState.Selected, m.Start.State);
+    }
+
+    private sealed class ThrowingPage : Component
+    {
+        public void Close() => throw new InvalidOperationException("no page");
     }
 
     private sealed class BackRecorder : Component, IBackHandler

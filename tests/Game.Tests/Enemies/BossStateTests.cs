@@ -9,22 +9,12 @@ namespace Game.Tests.Enemies;
 /// <summary>The boss's states with the real player, in a flat room.</summary>
 public class BossStateTests
 {
-    private static readonly string[] Room =
-    [
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "################################",
-    ];
-
     private static readonly Vector2 Floor = new(0f, 1f);
 
     private static (EnemyScenario S, PoolEnemy Boss) Fight(float playerX, float bossX, params MachineState[] states)
     {
         PoolEnemy? boss = null;
-        var s = new EnemyScenario(Room, new Vector2(playerX, 1f), (_, scene) =>
+        var s = new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(playerX, 1f), (_, scene) =>
             boss = EnemyScenario.PlaceBoss(scene, new Vector2(bossX, 1f), EnemyScenario.Machine(states)));
         return (s, boss!);
     }
@@ -91,7 +81,7 @@ public class BossStateTests
     {
         var seen = new List<string>();
         PoolEnemy? boss = null;
-        using var s = new EnemyScenario(Room, new Vector2(14f, 1f), (_, scene) =>
+        using var s = new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(14f, 1f), (_, scene) =>
         {
             boss = EnemyScenario.PlaceBoss(scene, new Vector2(16f, 1f), EnemyScenario.Machine(State(StateType.MeleeAttack, nameof(MeleeAttackState))));
             StateMachine machine = boss.stateMachine ?? boss.GetComponent<StateMachine>()!;
@@ -157,7 +147,7 @@ public class BossStateTests
         var machine = EnemyScenario.Machine(State(StateType.MeleeAttack, nameof(MeleeAttackState)));
         machine.attackMask = ["Ground", "Player"];
         PoolEnemy? boss = null;
-        using var s = new EnemyScenario(Room, new Vector2(14f, 1f), (_, scene) => boss = EnemyScenario.PlaceBoss(scene, new Vector2(16f, 1f), machine));
+        using var s = new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(14f, 1f), (_, scene) => boss = EnemyScenario.PlaceBoss(scene, new Vector2(16f, 1f), machine));
         var melee = (MeleeAttackState)boss!.stateMachine!.CurrentState!;
         s.Until(() => melee.isAttacking, what: "the swing");
 
@@ -240,7 +230,7 @@ public class BossStateTests
         for (int seed = 1; seed <= 8; seed++)
         {
             PoolEnemy? boss = null;
-            using var s = new EnemyScenario(Room, new Vector2(3f, 1f), (_, scene) =>
+            using var s = new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(3f, 1f), (_, scene) =>
             {
                 SceneObject points = scene.CreateObject("Points");
                 points.Transform.Position = new Vector3(16f, 1f, 0f);

@@ -8,16 +8,6 @@ namespace Game.Tests.Enemies;
 
 public class ConditionTests
 {
-    private static readonly string[] Room =
-    [
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "################################",
-    ];
-
     private static MachineState Idle => new() { type = StateType.Idle, state = nameof(IdleState) };
 
     [Fact]
@@ -46,7 +36,7 @@ public class ConditionTests
     {
         PoolEnemy? boss = null;
         float playerY = playerX == 16f ? 4f : 1f;
-        using var s = new EnemyScenario(Room, new Vector2(playerX, playerY), (_, scene) => boss = EnemyScenario.PlaceBoss(scene, new Vector2(16f, 1f), EnemyScenario.Machine(Idle)));
+        using var s = new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(playerX, playerY), (_, scene) => boss = EnemyScenario.PlaceBoss(scene, new Vector2(16f, 1f), EnemyScenario.Machine(Idle)));
         var condition = new DistanceTransition { comparison = comparison, distance = distance };
         condition.BindOwner(boss!);
 
@@ -57,7 +47,7 @@ public class ConditionTests
     public void A_skill_condition_follows_its_cooldown_from_the_attack_start_to_the_cooldown_later()
     {
         PoolEnemy? boss = null;
-        using var s = new EnemyScenario(Room, new Vector2(3f, 1f), (_, scene) => boss = EnemyScenario.PlaceBoss(scene, new Vector2(16f, 1f), EnemyScenario.Machine(Idle)));
+        using var s = new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(3f, 1f), (_, scene) => boss = EnemyScenario.PlaceBoss(scene, new Vector2(16f, 1f), EnemyScenario.Machine(Idle)));
         var usable = new SkillCoolownCondition { enemy = boss, cooldownType = CooldownType.Skill };
         var cooling = new SkillCoolownCondition { enemy = boss, cooldownType = CooldownType.Skill, controlIfUsable = false };
         Assert.True(usable.IsMet());
@@ -75,7 +65,7 @@ public class ConditionTests
     /// <summary>Two areas side by side, overlapping in the middle, in a room the player walks through.</summary>
     private static EnemyScenario TwoAreas(float startX)
     {
-        return new EnemyScenario(Room, new Vector2(startX, 1f), (_, scene) =>
+        return new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(startX, 1f), (_, scene) =>
         {
             EnemyScenario.Area(scene, new Vector2(6f, 1f), new Vector2(8f, 3f));
             EnemyScenario.Area(scene, new Vector2(11f, 1f), new Vector2(8f, 3f));

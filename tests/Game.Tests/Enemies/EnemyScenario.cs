@@ -16,6 +16,17 @@ internal sealed class EnemyScenario : IDisposable
 {
     public const float Frame = 0.02f;
 
+    // A walled room 32 tiles wide with a flat floor, its top at y = 1.
+    public static readonly string[] FlatRoom =
+    [
+        "#..............................#",
+        "#..............................#",
+        "#..............................#",
+        "#..............................#",
+        "#..............................#",
+        "################################",
+    ];
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "moonblade-enemy-tests", Guid.NewGuid().ToString("N"));
 
     public EnemyScenario(string[] rows, Vector2 playerFeet, Action<EnemyScenario, Scene>? furnish = null, int seed = 1)

@@ -8,16 +8,6 @@ namespace Game.Tests.Enemies;
 /// <summary>The skeleton, the samurai and the fire caster against the real player.</summary>
 public class OrdinaryEnemyTests
 {
-    private static readonly string[] Room =
-    [
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "#..............................#",
-        "################################",
-    ];
-
     // The player's box is 0.7 wide: standing at 8.35 its left side is at 8.0, a whole number, so gaps to it are exact.
     private const float PlayerX = 8.35f, PlayerLeft = 8f;
     // An enemy's right sensor starts 0.25 right of its feet.
@@ -26,7 +16,7 @@ public class OrdinaryEnemyTests
     private static (EnemyScenario S, T Enemy) Meet<T>(string template, float enemyX, float playerX = PlayerX, Action<T>? tune = null) where T : Enemy
     {
         T? enemy = null;
-        var s = new EnemyScenario(Room, new Vector2(playerX, 1f), (_, scene) =>
+        var s = new EnemyScenario(EnemyScenario.FlatRoom, new Vector2(playerX, 1f), (_, scene) =>
         {
             enemy = EnemyScenario.Place(scene, template, new Vector2(enemyX, 1f)).GetComponent<T>()!;
             tune?.Invoke(enemy);

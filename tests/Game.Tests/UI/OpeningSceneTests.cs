@@ -16,7 +16,7 @@ public sealed class OpeningSceneTests : IDisposable
             Directory.CreateDirectory(Path.Combine(game.AssetsFolder, "video"));
             File.WriteAllBytes(Path.Combine(game.AssetsFolder, "video", IntroVideoScene.ClipName + ".clip"), damagedClip);
         }
-        game.Runtime.Scenes.Register(IntroVideo.MenuScene, _ => menuLoads++);
+        game.Runtime.Scenes.Register(MenuScene.Name, _ => menuLoads++);
         IntroVideoScene.Register(game.Runtime);
         game.Runtime.Scenes.LoadNow(IntroVideoScene.Name);
     }
@@ -62,7 +62,7 @@ public sealed class OpeningSceneTests : IDisposable
         Seconds(1f);
 
         Assert.Equal(1, menuLoads);
-        Assert.Equal(IntroVideo.MenuScene, game.Runtime.Scenes.ActiveName);
+        Assert.Equal(MenuScene.Name, game.Runtime.Scenes.ActiveName);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class OpeningSceneTests : IDisposable
         IntroVideoScene.Register(withoutMenu.Runtime);
         Assert.Equal("Test", withoutMenu.Runtime.Scenes.LaunchScene);
 
-        using var withMenu = new GameRuntime(extraScenes: [IntroVideo.MenuScene]);
+        using var withMenu = new GameRuntime(extraScenes: [MenuScene.Name]);
         IntroVideoScene.Register(withMenu.Runtime);
         Assert.Equal(IntroVideoScene.Name, withMenu.Runtime.Scenes.LaunchScene);
     }

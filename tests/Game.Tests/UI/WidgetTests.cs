@@ -95,6 +95,16 @@ public class WidgetTests
         Assert.Equal(SelectionTransition.SpriteSwap, button.Transition);
     }
 
+    private static MenuPopup Popup(SceneObject obj)
+    {
+        MenuPopup popup = obj.AddComponent<MenuPopup>();
+        popup.closeButton = UIFactory.Button(obj, "Close", "");
+        popup.confirmButton = UIFactory.Button(obj, "Confirm", "");
+        popup.titleText = UIFactory.Text(obj, "Title", "");
+        popup.descriptionText = UIFactory.Text(obj, "Text", "");
+        return popup;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -102,21 +112,17 @@ public class WidgetTests
     {
         using var g = new GameRuntime();
         SceneObject obj = g.Make("Popup");
-        MenuPopup popup = obj.AddComponent<MenuPopup>();
-        popup.closeButton = UIFactory.Button(obj, "Close", "");
-        popup.confirmButton = UIFactory.Button(obj, "Confirm", "");
-        popup.titleText = UIFactory.Text(obj, "Title", "");
-        popup.descriptionText = UIFactory.Text(obj, "Text", "");
+        MenuPopup popup = Popup(obj);
         var answers = new List<bool>();
         popup.OnConfirm += answers.Add;
         g.Tick();
 
         popup.ShowPopup("Buy?", "250 gold");
-        (confirm ? popup.confirmButton : popup.closeButton).Click();
+        (confirm ? popup.confirmButton : popup.closeButton)!.Click();
 
         Assert.Equal([confirm], answers);
         Assert.False(obj.ActiveSelf);
-        Assert.Equal("250 gold", popup.descriptionText.Text);
+        Assert.Equal("250 gold", popup.descriptionText!.Text);
     }
 
     [Fact]
@@ -129,11 +135,7 @@ public class WidgetTests
         int bought = 0;
         behind.OnClick += () => bought++;
         SceneObject obj = UIFactory.Rect(canvas, "Popup").Place(Vector2.Zero, new Vector2(500f, 200f), new Vector2(400f, 300f)).SceneObject;
-        MenuPopup popup = obj.AddComponent<MenuPopup>();
-        popup.closeButton = UIFactory.Button(obj, "Close", "");
-        popup.confirmButton = UIFactory.Button(obj, "Confirm", "");
-        popup.titleText = UIFactory.Text(obj, "Title", "");
-        popup.descriptionText = UIFactory.Text(obj, "Text", "");
+        MenuPopup popup = Popup(obj);
         var answers = new List<bool>();
         popup.OnConfirm += answers.Add;
         obj.SetActive(false);

@@ -43,12 +43,5 @@ public sealed class LevelObjectKind(string className, TiledObjectShape shape, Co
     // A character stands at the object's foot (a point, or a rectangle's bottom centre), which must be on the ground.
     public bool StandsOnGround { get; init; }
 
-    public LevelProperty? FindProperty(string name)
-    {
-        foreach (var property in Properties)
-            if (property.Name == name) return property;
-        return null;
-    }
-
     public override string ToString() => ClassName;
 }

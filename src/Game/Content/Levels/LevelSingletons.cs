@@ -24,7 +24,7 @@ public static class LevelSingletons
         SceneObject sound = scene.CreateObject("SoundManager");
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>();
-        Music(scene, MusicOf(map, place));
+        MusicTracks.PlayUnder(scene, MusicOf(map, place));
 
         LevelScreens.AddTo(scene); // the UI manager with its screens and its level-channel listener
         GameManager manager = Manager(scene, map);
@@ -37,15 +37,6 @@ public static class LevelSingletons
     /// <summary>The loop the map names, else its place's.</summary>
     public static SoundRecipe MusicOf(TiledMap map, LevelPlace place) =>
         MusicTracks.ForScene(LevelCatalogue.Music.Read(map.Properties)) ?? place.Music;
-
-    private static void Music(Scene scene, SoundRecipe track)
-    {
-        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = track.Clip;
-        music.Loop = true;
-        music.Group = AudioGroup.Music;
-        music.PlayOnStart = true;
-    }
 
     // Inactive while its fields go in, so its creation hook sees them.
     private static GameManager Manager(Scene scene, TiledMap map)

@@ -6,7 +6,7 @@ using Kolvane.Enums;
 /// A state-machine enemy authored as data: its body's tuning and, per state, its kind, its own values and its
 /// ordered transitions with their conditions. A designer retunes the boss here; the machine is built from it.
 /// </summary>
-public class EnemyMachineData : DataAsset
+public class EnemyMachineData : TuningAsset
 {
     public string characterData = "";
     public int level = 1;
@@ -26,6 +26,18 @@ public class EnemyMachineData : DataAsset
     {
         states = [new MachineState { type = StateType.Idle, state = nameof(IdleState) }, new MachineState { type = StateType.Die, state = nameof(DieState) }],
     };
+
+    protected override void OnLoaded()
+    {
+        var defaults = new EnemyMachineData();
+        level = Within(level, nameof(level), 0, 99, defaults.level);
+        moveSpeed = Within(moveSpeed, nameof(moveSpeed), 0f, 30f, defaults.moveSpeed);
+        meleeAttackCooldown = Within(meleeAttackCooldown, nameof(meleeAttackCooldown), 0f, 60f, defaults.meleeAttackCooldown);
+        rangedAttackCooldown = Within(rangedAttackCooldown, nameof(rangedAttackCooldown), 0f, 60f, defaults.rangedAttackCooldown);
+        skillCooldown = Within(skillCooldown, nameof(skillCooldown), 0f, 60f, defaults.skillCooldown);
+        magicCooldown = Within(magicCooldown, nameof(magicCooldown), 0f, 60f, defaults.magicCooldown);
+        invulnerableTime = Within(invulnerableTime, nameof(invulnerableTime), 0f, 10f, defaults.invulnerableTime);
+    }
 }
 
 /// <summary>

@@ -13,8 +13,6 @@ public static class ShadowLordKind
     public static readonly LevelProperty<string> Machine = LevelProperty.Text("machine", ShadowLordTemplate.DefaultMachine);
     public static readonly LevelProperty<int> TeleportPoints = LevelProperty.ObjectReference("teleportPoints");
 
-    private const float Drop = 0.02f;
-
     public static readonly LevelObjectKind Kind = new(ShadowLordTemplate.Name, TiledObjectShape.Point, Color32.FromHex("#8040ff"),
         "The boss, his feet on the point; his teleport points are a TeleportPositions polyline he refers to.")
     {
@@ -34,7 +32,7 @@ public static class ShadowLordKind
     private static void Place(LevelObjectPlacement p)
     {
         string machine = p.Get(Machine);
-        SceneObject boss = p.Place(ShadowLordTemplate.Name, p.Point + new Vector2(0f, Drop), copy =>
+        SceneObject boss = p.Place(ShadowLordTemplate.Name, EnemyPlacement.AboveFeet(p.Point), copy =>
         {
             if (machine != ShadowLordTemplate.DefaultMachine) ShadowLordTemplate.ApplyMachine(copy, machine, GameTemplates.Current);
         });

@@ -43,7 +43,7 @@ public static class ShadowLordTemplate
         boss.AddComponent<StateMachine>();
         AddContainer(boss);
         // The stolen moonlight about him lights the ground he walks on.
-        EnemyEffects.Light(Child(boss, "Aura", new Vector3(0f, 1.8f, 0f)), VioletLight, 4.5f);
+        EnemyEffects.Light(TemplateParts.Child(boss, "Aura", new Vector3(0f, 1.8f, 0f)), VioletLight, 4.5f);
         ApplyMachine(boss, DefaultMachine, templates);
         return boss;
     }
@@ -107,10 +107,10 @@ public static class ShadowLordTemplate
 
     private static void AddContainer(SceneObject boss)
     {
-        SceneObject container = Child(boss, ContainerName, Vector3.Zero);
-        Child(container, AttackPositionName, AttackPoint);
-        Child(container, ShotPositionName, ShotPoint);
-        SceneObject charge = Child(container, ChargeName, ShotPoint);
+        SceneObject container = TemplateParts.Child(boss, ContainerName, Vector3.Zero);
+        TemplateParts.Child(container, AttackPositionName, AttackPoint);
+        TemplateParts.Child(container, ShotPositionName, ShotPoint);
+        SceneObject charge = TemplateParts.Child(container, ChargeName, ShotPoint);
         EnemyEffects.Animated(charge, ShadowLordPainter.Set, "charge", EnemyEffects.EffectOrder);
         EnemyEffects.Light(charge, VioletLight, 3f);
         charge.SetActive(false);
@@ -128,12 +128,4 @@ public static class ShadowLordTemplate
 
     public static SceneObject BuildShadowPuff(GameTemplates templates) =>
         EnemyEffects.Effect(ShadowPuff, ShadowLordPainter.Set, "shadow_puff", light: VioletLight, lightRadius: 3f);
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 local)
-    {
-        var child = new SceneObject(name) { Layer = parent.Layer };
-        child.SetParent(parent, keepWorldPose: false);
-        child.Transform.LocalPosition = local;
-        return child;
-    }
 }

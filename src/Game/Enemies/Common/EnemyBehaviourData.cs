@@ -4,7 +4,7 @@ using Kolvane.Engine.Core;
 /// How an ordinary enemy kind behaves, for a designer to retune without a build: its level and damage asset, its
 /// speeds, cooldowns and sensor reach, the layers its sensors see, how long a hit protects it, and its loot.
 /// </summary>
-public class EnemyBehaviourData : DataAsset
+public class EnemyBehaviourData : TuningAsset
 {
     /// <summary>The <see cref="EnemyData"/> resource holding its health and damage by level.</summary>
     public string characterData = "";
@@ -22,4 +22,16 @@ public class EnemyBehaviourData : DataAsset
 
     /// <summary>The asset of the name, or the defaults above (the store has logged why) when it cannot be read.</summary>
     public static EnemyBehaviourData LoadOrDefault(string name) => Assets.Load<EnemyBehaviourData>(name) ?? new EnemyBehaviourData();
+
+    protected override void OnLoaded()
+    {
+        var defaults = new EnemyBehaviourData();
+        level = Within(level, nameof(level), 0, 99, defaults.level);
+        movespeed = Within(movespeed, nameof(movespeed), 0f, 20f, defaults.movespeed);
+        attackCooldown = Within(attackCooldown, nameof(attackCooldown), 0f, 60f, defaults.attackCooldown);
+        rangedAttackCooldown = Within(rangedAttackCooldown, nameof(rangedAttackCooldown), 0f, 60f, defaults.rangedAttackCooldown);
+        sensorDistance = Within(sensorDistance, nameof(sensorDistance), 0.1f, 30f, defaults.sensorDistance);
+        rangedDistance = Within(rangedDistance, nameof(rangedDistance), 0f, 30f, defaults.rangedDistance);
+        invulnerableTime = Within(invulnerableTime, nameof(invulnerableTime), 0f, 10f, defaults.invulnerableTime);
+    }
 }

@@ -22,9 +22,6 @@ public static class OrdinaryEnemyKind
     public static readonly LevelProperty<string> Drops = LevelProperty.Text("drops", "");
     public static readonly LevelProperty<int> DropCount = LevelProperty.Int("dropCount", -1, min: -1, max: 20);
 
-    // Bodies are placed a hair above the ground, so they settle with the physics' gap under them.
-    private const float Drop = 0.02f;
-
     public static LevelObjectKind Make(string template, Color32 preview, string description, IReadOnlyList<TemplateRecipe> templates, IReadOnlyList<SoundRecipe> sounds) =>
         new(template, TiledObjectShape.Point, preview, description + " Its feet stand on the point.")
         {
@@ -36,7 +33,7 @@ public static class OrdinaryEnemyKind
 
     private static void Place(LevelObjectPlacement p, string template)
     {
-        SceneObject enemy = p.Place(template, p.Point + new System.Numerics.Vector2(0f, Drop));
+        SceneObject enemy = p.Place(template, EnemyPlacement.AboveFeet(p.Point));
         var kind = enemy.GetComponent<Enemy>()!;
         kind.Face(p.Get(Facing) == global::Facing.Left);
         if (p.Get(Level) is var level and >= 0)

@@ -49,8 +49,8 @@ public static class OrdinaryEnemyTemplate
 
         TKind kind = root.AddComponent<TKind>();
         Tune(kind, tuning, character, body, setup.BehaviourAsset);
-        kind.raycastLeft = Point(root, RaycastLeft, new Vector3(-setup.BodySize.X / 2f + setup.SensorInset, setup.SensorHeight, 0f));
-        kind.raycastRight = Point(root, RaycastRight, new Vector3(setup.BodySize.X / 2f - setup.SensorInset, setup.SensorHeight, 0f));
+        kind.raycastLeft = TemplateParts.Child(root, RaycastLeft, new Vector3(-setup.BodySize.X / 2f + setup.SensorInset, setup.SensorHeight, 0f)).Transform;
+        kind.raycastRight = TemplateParts.Child(root, RaycastRight, new Vector3(setup.BodySize.X / 2f - setup.SensorInset, setup.SensorHeight, 0f)).Transform;
         AddDrops(root, tuning, templates);
         AddSprite(root, kind, setup, templates);
         return root;
@@ -117,15 +117,7 @@ public static class OrdinaryEnemyTemplate
             ranged.rangedTemplate = templates.Get<PoolBullet>(template);
             // Art that faces left faces left unmirrored: its throw goes the other way round.
             ranged.multiply = kind.ScaleFacingLeft > 0f ? -1f : 1f;
-            ranged.holder = Point(sprite, HolderName, holder);
+            ranged.holder = TemplateParts.Child(sprite, HolderName, holder).Transform;
         }
-    }
-
-    private static Transform Point(SceneObject parent, string name, Vector3 local)
-    {
-        var point = new SceneObject(name) { Layer = parent.Layer };
-        point.SetParent(parent, keepWorldPose: false);
-        point.Transform.LocalPosition = local;
-        return point.Transform;
     }
 }

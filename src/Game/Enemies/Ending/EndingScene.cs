@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kolvane.Engine.Audio;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 using Kolvane.Engine.UI;
@@ -14,10 +13,10 @@ namespace Moonblade.Enemies.Ending;
 public static class EndingScene
 {
     public const string Name = "Ending";
-    public const string Menu = "Menu", FirstLevel = "Level 01";
+    public const string FirstLevel = "Level 01";
 
     /// <summary>Where the game goes after the ending: the start menu when the game has one, else the first level.</summary>
-    public static string NextScene() => SceneLoader.IsRegistered(Menu) ? Menu : FirstLevel;
+    public static string NextScene() => SceneLoader.IsRegistered(MenuScene.Name) ? MenuScene.Name : FirstLevel;
 
     private static readonly Color Caption = Color.FromHex("#f2ead6"), Gold = ArtPalette.Gold[3].ToColor(), Moonlight = ArtPalette.Moon[3].ToColor();
     private static readonly string[] Ground = ["####################"];
@@ -33,7 +32,7 @@ public static class EndingScene
         Picture(scene, "background", "mid", new Vector3(-10f, 4.6f, 0f), -970);
         TileSketch.Build(scene, Ground, drawn: true).Transform.Position = new Vector3(-10f, -5.625f, 0f);
         Figures(scene);
-        Music(scene);
+        MusicTracks.PlayUnder(scene, MusicTracks.Menu);
         Texts(scene);
     }
 
@@ -59,15 +58,6 @@ public static class EndingScene
         motes.StartColor = Moonlight;
         motes.EndColor = Moonlight.WithAlpha(0f);
         motes.SortingOrder = PlayerTemplates.EffectOrder;
-    }
-
-    private static void Music(Scene scene)
-    {
-        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = MusicTracks.Menu.Clip;
-        music.Loop = true;
-        music.Group = AudioGroup.Music;
-        music.PlayOnStart = true;
     }
 
     private static void Texts(Scene scene)

@@ -24,10 +24,7 @@ public static class FireCasterTemplate
             Death = FireCasterSounds.Death,
         }, templates);
         // The fire in his hands lights the ground around him.
-        var glow = new SceneObject("Glow") { Layer = caster.Layer };
-        glow.SetParent(caster, keepWorldPose: false);
-        glow.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        EnemyEffects.Light(glow, FireLight, 2.5f);
+        EnemyEffects.Light(TemplateParts.Child(caster, "Glow", new Vector3(0f, 1f, 0f)), FireLight, 2.5f);
         return caster;
     }
 

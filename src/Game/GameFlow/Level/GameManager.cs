@@ -138,7 +138,7 @@ public class GameManager : Component
 
     public void RestartLevel() => SceneLoader.Load(SceneLoader.ActiveIndex);
 
-    public void LoadGameMenu() => SceneLoader.Load("Menu");
+    public void LoadGameMenu() => SceneLoader.Load(MenuScene.Name);
 
     /// <summary>A routine for the caller's own component: loads the scene over several frames and waits for it.</summary>
     public IEnumerator LoadSceneAsync(string levelname)

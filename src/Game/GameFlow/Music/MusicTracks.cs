@@ -1,4 +1,7 @@
-/// <summary>The music loops, and which scene plays which.</summary>
+using Kolvane.Engine.Audio;
+using Kolvane.Engine.Core;
+
+/// <summary>The music loops, which scene plays which, and the object that plays one under a scene.</summary>
 public static class MusicTracks
 {
     public static readonly SoundRecipe Level01 = SoundRecipe.Music("MusicLevel01", Level01Track.Render);
@@ -15,7 +18,18 @@ public static class MusicTracks
     {
         "Level 01" => Level01,
         "Level 02" => Level02,
-        "Menu" => Menu,
+        MenuScene.Name => Menu,
         _ => null,
     };
+
+    /// <summary>A "Music" object playing the loop, through the music group, from the scene's start.</summary>
+    public static AudioSource PlayUnder(Scene scene, SoundRecipe track)
+    {
+        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = track.Clip;
+        music.Loop = true;
+        music.Group = AudioGroup.Music;
+        music.PlayOnStart = true;
+        return music;
+    }
 }

@@ -18,10 +18,10 @@ public sealed class ArrowWheelTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        triggerDelay = Within(triggerDelay, nameof(triggerDelay), 0f, 30f, DefaultTriggerDelay);
-        speed = Within(speed, nameof(speed), 1f, 40f, DefaultSpeed);
+        triggerDelay = Within(triggerDelay, nameof(triggerDelay), ArrowWheelKind.TriggerDelay);
+        speed = Within(speed, nameof(speed), ArrowWheelKind.Speed);
         arrowCount = (int)Within(arrowCount, nameof(arrowCount), 1, ArrowWheelKind.MaxArrows, DefaultArrowCount);
-        spread = Within(spread, nameof(spread), 0f, 360f, DefaultSpread);
-        triggerRange = Within(triggerRange, nameof(triggerRange), 0.5f, 20f, DefaultTriggerRange);
+        spread = Within(spread, nameof(spread), ArrowWheelKind.Spread);
+        triggerRange = Within(triggerRange, nameof(triggerRange), ArrowWheelKind.TriggerRange);
     }
 }

@@ -12,7 +12,7 @@ public sealed class BladeTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        swingPeriod = Within(swingPeriod, nameof(swingPeriod), 0.5f, 10f, BladeSwing.Cycle);
-        startDelay = Within(startDelay, nameof(startDelay), 0f, 30f, 0f);
+        swingPeriod = Within(swingPeriod, nameof(swingPeriod), BladeKind.SwingPeriod);
+        startDelay = Within(startDelay, nameof(startDelay), BladeKind.StartDelay);
     }
 }

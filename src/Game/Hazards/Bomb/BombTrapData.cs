@@ -24,7 +24,7 @@ public sealed class BombTrapData : HazardTuning
         tossSide = Within(tossSide, nameof(tossSide), 0f, 20f, 4f);
         tossUp = Within(tossUp, nameof(tossUp), 0f, 20f, 4f);
         blastRadius = Within(blastRadius, nameof(blastRadius), 0.1f, 10f, 2.3f);
-        throwPeriod = Within(throwPeriod, nameof(throwPeriod), 0.3f, 60f, DefaultThrowPeriod);
-        throwRange = Within(throwRange, nameof(throwRange), 0.5f, 40f, DefaultThrowRange);
+        throwPeriod = Within(throwPeriod, nameof(throwPeriod), BombThrowerKind.Period);
+        throwRange = Within(throwRange, nameof(throwRange), BombThrowerKind.Range);
     }
 }

@@ -16,9 +16,9 @@ public sealed class FlameTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        startDelay = Within(startDelay, nameof(startDelay), 0f, 60f, DefaultStartDelay);
-        startEffectTime = Within(startEffectTime, nameof(startEffectTime), 0.1f, 60f, DefaultStartEffectTime);
-        flameEffectTime = Within(flameEffectTime, nameof(flameEffectTime), 0.1f, 60f, DefaultFlameEffectTime);
-        resetTime = Within(resetTime, nameof(resetTime), 0.1f, 60f, DefaultResetTime);
+        startDelay = Within(startDelay, nameof(startDelay), FlameKind.StartDelay);
+        startEffectTime = Within(startEffectTime, nameof(startEffectTime), FlameKind.StartEffectTime);
+        flameEffectTime = Within(flameEffectTime, nameof(flameEffectTime), FlameKind.FlameEffectTime);
+        resetTime = Within(resetTime, nameof(resetTime), FlameKind.ResetTime);
     }
 }

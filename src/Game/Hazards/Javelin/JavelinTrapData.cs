@@ -12,7 +12,7 @@ public sealed class JavelinTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        thrustPeriod = Within(thrustPeriod, nameof(thrustPeriod), 1f, 20f, JavelinThrust.Cycle);
-        startDelay = Within(startDelay, nameof(startDelay), 0f, 30f, 0f);
+        thrustPeriod = Within(thrustPeriod, nameof(thrustPeriod), JavelinKind.ThrustPeriod);
+        startDelay = Within(startDelay, nameof(startDelay), JavelinKind.StartDelay);
     }
 }

@@ -14,7 +14,7 @@ public sealed class SawTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        speed = Within(speed, nameof(speed), 0.1f, 20f, DefaultSpeed);
-        rotationSpeed = Within(rotationSpeed, nameof(rotationSpeed), -2000f, 2000f, DefaultRotationSpeed);
+        speed = Within(speed, nameof(speed), SawKind.Speed);
+        rotationSpeed = Within(rotationSpeed, nameof(rotationSpeed), SawKind.RotationSpeed);
     }
 }

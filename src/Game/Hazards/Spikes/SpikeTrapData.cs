@@ -15,8 +15,8 @@ public sealed class SpikeTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        triggerDelayTime = Within(triggerDelayTime, nameof(triggerDelayTime), 0f, 30f, DefaultTriggerDelay);
-        trapStayTime = Within(trapStayTime, nameof(trapStayTime), 0.1f, 30f, DefaultStayTime);
-        trapFrequency = Within(trapFrequency, nameof(trapFrequency), 0f, 5f, DefaultFrequency);
+        triggerDelayTime = Within(triggerDelayTime, nameof(triggerDelayTime), SpikeKind.TriggerDelay);
+        trapStayTime = Within(trapStayTime, nameof(trapStayTime), SpikeKind.StayTime);
+        trapFrequency = Within(trapFrequency, nameof(trapFrequency), SpikeKind.Frequency);
     }
 }

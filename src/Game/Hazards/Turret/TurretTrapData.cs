@@ -15,7 +15,7 @@ public sealed class TurretTrapData : HazardTuning
 
     protected override void OnLoaded()
     {
-        attackDelay = Within(attackDelay, nameof(attackDelay), 0.2f, 60f, DefaultAttackDelay);
+        attackDelay = Within(attackDelay, nameof(attackDelay), TurretKind.AttackDelay);
         bulletSpeed = Within(bulletSpeed, nameof(bulletSpeed), 1f, 30f, 8f);
         bulletLife = Within(bulletLife, nameof(bulletLife), 0.2f, 20f, 4f);
     }

@@ -81,7 +81,7 @@ public class PreviewLevel : Component, ILevelFlow
     public void Jump() { }
 
     public void RestartLevel() => SceneLoader.Load(SceneLoader.ActiveName);
-    public void LoadGameMenu() => SceneLoader.Load("Menu");
+    public void LoadGameMenu() => SceneLoader.Load(MenuScene.Name);
 
     public IEnumerator LoadSceneAsync(string levelName)
     {

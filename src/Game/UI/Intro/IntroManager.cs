@@ -8,8 +8,6 @@ using Kolvane.Engine.Timeline;
 /// </summary>
 public class IntroManager : Component
 {
-    public const string LoadingScene = "Loading";
-
     public TimelinePlayer? playable;
     private bool leaving;
     /// <summary>Where the closing beat starts, in seconds of the timeline.</summary>
@@ -47,7 +45,7 @@ public class IntroManager : Component
         if (leaving) return;
         leaving = true;
         if (GameData.Instance is { } data) data.sceneToLoad = sceneToLoad;
-        SceneLoader.Load(LoadingScene);
+        SceneLoader.Load(LoadingScene.Name);
     }
 
     /// <summary>The skip time as written (44.39, not the nearest float's 44.3899994), so it lands exactly on an authored key.</summary>

@@ -8,8 +8,6 @@ using Kolvane.Engine.Video;
 /// </summary>
 public class IntroVideo : Component
 {
-    public const string MenuScene = "Menu";
-
     private VideoPlayer? video;
     private bool leaving;
     public UIText? skipText;
@@ -49,6 +47,6 @@ public class IntroVideo : Component
         if (leaving) return;
         leaving = true;
         video?.Stop();
-        SceneLoader.Load(MenuScene);
+        SceneLoader.Load(MenuScene.Name);
     }
 }

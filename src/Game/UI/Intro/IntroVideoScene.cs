@@ -16,7 +16,7 @@ public static class IntroVideoScene
     public static void Register(EngineRuntime runtime)
     {
         runtime.Scenes.Register(Name, Build);
-        if (runtime.Scenes.IsRegistered(IntroVideo.MenuScene)) runtime.Scenes.LaunchScene = Name;
+        if (runtime.Scenes.IsRegistered(MenuScene.Name)) runtime.Scenes.LaunchScene = Name;
     }
 
     private static void Build(Scene scene)

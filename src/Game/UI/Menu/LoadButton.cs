@@ -4,7 +4,7 @@ using Kolvane.Engine.UI;
 /// <summary>A button that loads a named scene, the menu unless told otherwise.</summary>
 public class LoadButton : Component
 {
-    public string sceneName = "Menu";
+    public string sceneName = MenuScene.Name;
 
     protected override void OnStart() => GetComponent<UIButton>()!.OnClick += LoadMenu;
 

@@ -15,7 +15,7 @@ public class GameOverUI : Menu<GameOverUI>
     internal UIButton? menuButon;
     internal UIButton? restartButton;
     internal UIImage? adsIcon;
-    [NonSerialized] private bool didShowAds;
+    private bool didShowAds;
 
     internal UIText? titleText;
     internal UIText? continueLabel;
@@ -47,7 +47,7 @@ public class GameOverUI : Menu<GameOverUI>
 
     protected override void OnDisable()
     {
-        if (EngineRuntime.CurrentOrNull?.ModuleIfPresent<AdvertisingService>() is { } ads) ads.RewardedCompleted -= onAdCompleted;
+        if (Advertising.ServiceIfPresent is { } ads) ads.RewardedCompleted -= onAdCompleted;
     }
 
     /// <summary>The continue: after an advertisement when they are on and one is ready, otherwise at once.</summary>

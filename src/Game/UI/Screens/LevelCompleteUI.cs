@@ -43,9 +43,6 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
     private Action? showAds;
     private Action? loadNextLevel;
 
-    public int TotalResult => totalResult;
-    public string NextLevel => nextLevel;
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -64,7 +61,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
 
     protected override void OnDisable()
     {
-        if (EngineRuntime.CurrentOrNull?.ModuleIfPresent<AdvertisingService>() is { } ads) ads.RewardedCompleted -= onAdCompleted;
+        if (Advertising.ServiceIfPresent is { } ads) ads.RewardedCompleted -= onAdCompleted;
         if (adsButton is not null) adsButton.OnClick -= showAds;
         if (nextButton is not null) nextButton.OnClick -= loadNextLevel;
     }
@@ -113,7 +110,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         ILevelFlow level = LevelLink.Required;
         nextLevel = levels[Math.Min(level.CurrentLevel + 1, levels.Count - 1)].sceneName;
         data.sceneToLoad = nextLevel;
-        StartRoutine(level.LoadSceneAsync("Loading"));
+        StartRoutine(level.LoadSceneAsync(LoadingScene.Name));
     }
 
     private GameData Data => gameData ?? GameData.Instance!;

@@ -18,9 +18,7 @@ public sealed class TeleportState : State
     public PoolObject? appearEffect;
     public AudioClip? teleportAudio;
 
-    // He arrives a hair above the point and settles onto the floor: a body put exactly on a tile's top catches on
-    // the next tile's side when it walks off.
-    private static readonly Vector3 ArrivalLift = new(0f, 0.02f, 0f);
+    private static readonly Vector3 ArrivalLift = new(0f, EnemyPlacement.Lift, 0f);
 
     private Action<AnimationEventType>? listener;
 

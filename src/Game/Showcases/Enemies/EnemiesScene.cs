@@ -3,9 +3,6 @@ using Kolvane.Core;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Rendering;
 
-
-namespace Moonblade.Enemies.Showcase;
-
 /// <summary>
 /// "Enemies", for looking at them: the skeleton, the samurai and the fire caster each in a small room along the top,
 /// and below, the boss's arena, where the ninja starts and the boss wakes as soon as he is in it. Arrows or A/D run,
@@ -33,8 +30,6 @@ public static class EnemiesScene
     private static readonly Color Night = new(0.03f, 0.03f, 0.09f, 0.35f), Label = Color.FromHex("#f2ead6");
     private static readonly Vector2 PlayerStart = new(3f, 1f);
     private static readonly float[] TeleportXs = [4f, 10f, 16f];
-    // Dropped a hair above the floor, so a body comes to rest with the physics' gap under it.
-    private const float Drop = 0.02f;
 
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -56,7 +51,7 @@ public static class EnemiesScene
 
     private static void Kind(Scene scene, string template, string name, Vector2 feet)
     {
-        TileSketch.Place(scene, GameTemplates.Current.Get(template), feet + new Vector2(0f, Drop));
+        TileSketch.Place(scene, GameTemplates.Current.Get(template), EnemyPlacement.AboveFeet(feet));
         Caption(scene, name, feet + new Vector2(0f, 2.6f));
     }
 
@@ -74,7 +69,7 @@ public static class EnemiesScene
         for (int i = 1; i < TeleportXs.Length; i++) scene.CreateObject("Point", points).Transform.Position = new Vector3(TeleportXs[i], 1f, 0f);
         var provider = points.AddComponent<TeleportPositions>();
 
-        SceneObject boss = GameTemplates.Current.Get(ShadowLordTemplate.Name).Clone(new Vector3(15f, 1f + Drop, 0f), Quaternion.Identity);
+        SceneObject boss = GameTemplates.Current.Get(ShadowLordTemplate.Name).Clone(new Vector3(15f, 1f + EnemyPlacement.Lift, 0f), Quaternion.Identity);
         scene.Add(boss);
         ShadowLordTemplate.TeleportBetween(boss, provider);
         boss.SetActive(true);
