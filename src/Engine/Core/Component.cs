@@ -81,6 +81,22 @@ public abstract class Component
     /// Runs the steps on a routine this component started before (stopping it first if it is still going), so a
     /// timer started again and again allocates nothing; with no such routine it starts a new one.
     /// </summary>
+    /// <summary>
+    /// A stopped routine owned by this component, to pass later to <see cref="StartRoutine(IEnumerator, Routine?)"/>
+    /// as the one to reuse: made while the level loads, so the first start mid-level allocates nothing.
+    /// </summary>
+    public Routine PrepareRoutine()
+    {
+        var routine = new Routine(this, NoSteps);
+        routine.MarkStopped();
+        routines ??= new List<Routine>();
+        routines.EnsureCapacity(++preparedRoutines);
+        return routine;
+    }
+
+    private static readonly IEnumerator NoSteps = Array.Empty<object>().GetEnumerator();
+    private int preparedRoutines;
+
     public Routine StartRoutine(IEnumerator steps, Routine? reuse)
     {
         if (reuse is null || reuse.Owner != this) return StartRoutine(steps);
@@ -135,6 +151,7 @@ public abstract class Component
     {
         owner = null;
         routines = null;
+        preparedRoutines = 0;
         Created = Started = LiveEnabled = false;
         IsDestroyed = false;
     }
