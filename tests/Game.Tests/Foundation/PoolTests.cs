@@ -114,7 +114,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void Preparing_tops_up_a_queue_another_owner_made_smaller_and_never_shrinks_one()
+    public void Preparing_tops_up_a_pool_another_owner_made_smaller_counting_copies_in_use()
     {
         using var f = new Fixture();
         PoolManager.Prepare(f.Template);      // the hit popups' two
@@ -123,6 +123,12 @@ public class PoolTests
 
         PoolManager.Prepare(f.Template, 3);
         Assert.Equal(6, f.Idle);
+
+        // Copies out in use still count: a coin starting mid-level adds none while popups are showing.
+        f.Use();
+        f.Use();
+        PoolManager.Prepare(f.Template, 6);
+        Assert.Equal(4, f.Idle);
         Assert.Equal(6, f.Copies().Count);
     }
 

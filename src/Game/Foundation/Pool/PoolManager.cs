@@ -16,6 +16,8 @@ public class PoolManager : Component
 
     private Action<PoolObject>? recycle;
     private readonly List<Animator> animatorScratch = new();
+    // Copies made per queue, idle or in use.
+    private readonly Dictionary<int, int> copiesMade = new();
 
     /// <summary>The scene's manager; null when the scene has none.</summary>
     public static PoolManager? Instance => _instance.Instance;
@@ -46,8 +48,8 @@ public class PoolManager : Component
 
     /// <summary>
     /// Fills the template's queue when the level starts, from the owner's start hook, so the first use mid-level
-    /// clones nothing (a clone is a hitch and garbage). A queue another owner made smaller (the same popup for
-    /// hits and coins) is topped up to that many idle copies. Nothing happens with no template or no pool.
+    /// clones nothing (a clone is a hitch and garbage). A pool another owner made smaller (the same popup for hits
+    /// and coins) is topped up to that many copies, idle or in use. Nothing happens with no template or no pool.
     /// </summary>
     public static void Prepare(PoolObject? template, int poolSize = 2)
     {
@@ -55,8 +57,10 @@ public class PoolManager : Component
         pool.CreatePool(template, poolSize);
         int key = template.SceneObject.Id;
         Queue<PoolObject> queue = pool.poolDictionary[key];
-        while (queue.Count < poolSize) queue.Enqueue(pool.CreatePoolObject(template, key));
+        while (pool.CopiesOf(key) < poolSize) queue.Enqueue(pool.CreatePoolObject(template, key));
     }
+
+    private int CopiesOf(int poolId) => copiesMade.GetValueOrDefault(poolId);
 
     /// <summary>Makes the template's queue with that many copies; a template that has a queue keeps it as it is.</summary>
     public void CreatePool(PoolObject template, int poolSize)
@@ -83,6 +87,7 @@ public class PoolManager : Component
     {
         PoolObject copy = SceneObject.Clone(template, template.Transform.Position, template.Transform.Rotation);
         copy.poolid = poolId;
+        copiesMade[poolId] = CopiesOf(poolId) + 1;
         copy.SceneObject.SetActive(false);
         copy.OnHideObject += Recycle;
         return copy;
@@ -106,6 +111,7 @@ public class PoolManager : Component
         if (!poolDictionary.TryGetValue(key, out Queue<PoolObject>? queue)) return;
         for (int idle = queue.Count; idle > 0; idle--) DeletePoolObject(queue.Dequeue());
         poolDictionary.Remove(key);
+        copiesMade.Remove(key);
     }
 
     public void DeletePoolObject(PoolObject poolObject)
