@@ -18,7 +18,8 @@ namespace Moonblade.Bench;
 public class RealLevelBenchmark
 {
     private const int WarmUpFrames = FrameStats.WarmUpFrames;
-    private const int MeasuredFrames = 1500;
+    // Within every level's golden run (the trap course's is the shortest), so the level's end is not measured.
+    private const int MeasuredFrames = 1300;
 
     private EngineRuntime? runtime;
     private string folder = "";
