@@ -80,6 +80,22 @@ public class ShippedAssetTests
     }
 
     [Fact]
+    public void The_modes_play_the_same_levels_the_no_time_mode_without_a_clock_and_the_hard_mode_on_a_tighter_one()
+    {
+        using var rt = new GameRuntime();
+        List<GameMode> modes = GameModesData.Instance!.gameModes;
+        List<LevelData> standart = modes[(int)GameModeType.Standart].levels;
+
+        Assert.All(modes, m => Assert.Equal(standart.Select(l => l.sceneName), m.levels.Select(l => l.sceneName)));
+        Assert.All(modes[(int)GameModeType.NoTime].levels, l => Assert.False(l.useCountdown, l.sceneName));
+        float baseCountdown = GameData.Instance!.CountdownTime;
+        Assert.All(standart, l => Assert.True(l.useCountdown && baseCountdown + l.countdownOffset > 0f, l.sceneName));
+        Assert.All(standart.Zip(modes[(int)GameModeType.Hard].levels), pair =>
+            Assert.True(pair.Second.useCountdown && pair.Second.countdownOffset < pair.First.countdownOffset,
+                $"{pair.First.sceneName}: hard {pair.Second.countdownOffset} s against {pair.First.countdownOffset} s from the base"));
+    }
+
+    [Fact]
     public void Every_skill_has_a_price_for_each_step_up_to_its_maximum_and_steps_get_dearer()
     {
         using var rt = new GameRuntime();

@@ -5,7 +5,7 @@ using Moonblade.Content.Tiled;
 namespace Game.Tests.Levels;
 
 // A level as the world sees it: cells counted from the bottom-left, y up, each one solid terrain, a plank or free.
-// Free-standing blocks ("NonTilePlatform") fill the cells they cover. Objects come with world positions.
+// Free-standing blocks ("NonTilePlatform") and crumbling bricks fill the cells they cover. Objects come with world positions.
 internal sealed class LevelGrid
 {
     private readonly TileClass?[,] cells;
@@ -29,7 +29,8 @@ internal sealed class LevelGrid
                 if (ground?.GetTile(x, map.Height - 1 - y) is { IsEmpty: false } gid)
                     cells[x, y] = LevelTiles.TileOf(map, gid)?.Class;
         Objects = map.ObjectLayers.SelectMany(layer => layer.Objects).ToList();
-        foreach (var block in OfClass("NonTilePlatform"))
+        // Crumbling bricks hold a standing player long enough to jump on, and come back.
+        foreach (var block in OfClass("NonTilePlatform").Concat(OfClass("BreakingBrick")))
         {
             var (min, max) = Box(block);
             for (int x = (int)MathF.Floor(min.X); x < (int)MathF.Ceiling(max.X); x++)

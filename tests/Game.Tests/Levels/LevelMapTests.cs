@@ -11,9 +11,9 @@ public class LevelMapTests
     public static TheoryData<string> Maps => LevelFiles.All();
 
     [Fact]
-    public void The_milestone_levels_the_sandbox_the_traps_course_and_the_boss_arena_are_committed()
+    public void The_campaign_levels_the_sandbox_the_traps_course_and_the_boss_arena_are_committed()
     {
-        Assert.Equal(["Level01", "Level02", "Sandbox", "ShadowLordArena", "Traps"], LevelFiles.Names());
+        Assert.Equal(["Level01", "Level02", "Level03", "Level04", "Level05", "Level06", "Level07", "Level08", "Level09", "Level10", "Sandbox", "ShadowLordArena", "Traps"], LevelFiles.Names());
     }
 
     [Theory]

@@ -74,7 +74,7 @@ public class LoaderTests
         using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = Game.Tests.Support.RepoPaths.Assets, DataFolder = maps.Folder });
         Moonblade.GameSetup.Configure(runtime);
         var names = runtime.Scenes.Definitions.Select(d => d.Name).ToList();
-        Assert.Equal(["Level 01", "Level 02", "Sandbox", "Boss Arena", "Traps", "Loading"], names.Take(6));
+        Assert.Equal(["Level 01", "Level 02", "Level 03", "Level 04", "Level 05", "Level 06", "Level 07", "Level 08", "Level 09", "Level 10", "Sandbox", "Boss Arena", "Traps", "Loading"], names.Take(14));
         Assert.Null(runtime.Scenes.Active);
         Assert.True(SaveBinary.SaveExists);
     }

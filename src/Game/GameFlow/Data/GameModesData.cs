@@ -9,6 +9,16 @@ public class GameModesData : DataAsset
     public List<GameMode> gameModes = new();
 
     public static GameModesData? Instance => _instance.Get();
+
+    /// <summary>The entry of the mode's level list that plays the scene, if the mode lists it.</summary>
+    public LevelData? LevelOf(GameModeType mode, string sceneName)
+    {
+        int index = (int)mode;
+        if (index < 0 || index >= gameModes.Count || gameModes[index].levels is not { } levels) return null;
+        foreach (LevelData level in levels)
+            if (level.sceneName == sceneName) return level;
+        return null;
+    }
 }
 
 [Serializable]
@@ -32,6 +42,8 @@ public enum GameModeType
 public struct LevelData
 {
     public bool useCountdown;
+    /// <summary>Seconds this level's countdown differs from the game's base countdown; negative is a tighter clock.</summary>
+    public float countdownOffset;
     public string sceneName;
     public int maxScore;
     public bool isCompleted;

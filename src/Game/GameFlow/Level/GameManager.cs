@@ -31,6 +31,7 @@ public class GameManager : Component
     private float secondsCounter;
     private bool isCountingTime;
     public bool counterEnabled = true;
+    private bool usesCountdown = true;
     private PlayerData? playerData;
     private GameData? gameData;
     private int collectedCoins;
@@ -51,6 +52,9 @@ public class GameManager : Component
 
     public void IsCounterEnabled(bool _counting) => counterEnabled = _counting;
 
+    /// <summary>False in a game mode that plays this level without a clock: it never runs and never shows.</summary>
+    public bool UsesCountdown => usesCountdown;
+
     protected override void OnCreate()
     {
         _instance.Register(this);
@@ -67,7 +71,7 @@ public class GameManager : Component
 
         secondsCounter = 0f;
         playerLives = playerData!.LifeCount(gameData!.SkillLevel(SkillType.LifeCount));
-        countDown = gameData.CountdownTime;
+        SetCountdown();
         OfferInterstitial();
         collectedCoins = 0;
         UIManager.Instance?.Initialize();
@@ -81,6 +85,7 @@ public class GameManager : Component
     protected override void OnFrame()
     {
         float remaining = countDown - secondsCounter;
+        if (!usesCountdown) return;
         if (remaining > 0f && isCountingTime && counterEnabled) secondsCounter += GameTime.DeltaTime;
         else if (remaining <= 0f && player is { IsDead: false }) player.Die();
     }
@@ -159,6 +164,15 @@ public class GameManager : Component
     {
         gameManagerEvent?.Raise(new GameManagerEventData(GameManagerEventType.GameOver));
         GameTime.TimeScale = 0f;
+    }
+
+    // The game mode's entry for this scene moves the base countdown or switches the clock off; a scene no mode
+    // lists keeps the base.
+    private void SetCountdown()
+    {
+        LevelData? level = GameModesData.Instance?.LevelOf(gameData!.currentGameMode, SceneObject.Scene?.Name ?? "");
+        usesCountdown = level?.useCountdown ?? true;
+        countDown = gameData!.CountdownTime + (level?.countdownOffset ?? 0f);
     }
 
     private void OfferInterstitial()

@@ -20,7 +20,7 @@ public class LevelFlow : Component, ILevelFlow
 
     public bool CounterEnabled
     {
-        get => Manager.counterEnabled;
+        get => Manager.counterEnabled && Manager.UsesCountdown;
         set => Manager.counterEnabled = value;
     }
 

@@ -42,11 +42,11 @@ public static class NinjaTemplate
     /// </summary>
     private static void Tune(PlayerController c, GameTemplates templates)
     {
-        c.horizontalSpeed = 7.5f;
-        c.verticalSpeed = 8f;
+        c.horizontalSpeed = 10f;
+        c.verticalSpeed = 12.5f;
         c.jumpLimit = 2;
-        c.fallGravityModifier = 2f;
-        c.jumpGravityModifier = 1f;
+        c.fallGravityModifier = 3.8f;
+        c.jumpGravityModifier = 2.4f;
         c.wallSlideSpeedMax = -3f;
         c.wallJumpDuration = 0.5f;
         c.attackDelay = 0.8f;

@@ -48,7 +48,7 @@ public sealed class GameRuntime : IDisposable
         var modes = levelsPerMode.Select((count, mode) =>
             $"{{\"name\":\"Mode {mode}\",\"modeType\":{mode},\"levels\":[" +
             string.Join(",", Enumerable.Range(1, count).Select(n =>
-                $"{{\"useCountdown\":true,\"sceneName\":\"Level {n:00}\",\"maxScore\":0,\"isCompleted\":false,\"chestCollected\":[]}}")) + "]}");
+                $"{{\"useCountdown\":true,\"countdownOffset\":0,\"sceneName\":\"Level {n:00}\",\"maxScore\":0,\"isCompleted\":false,\"chestCollected\":[]}}")) + "]}");
         WriteAsset("GameModesData", "{\"gameModes\":[" + string.Join(",", modes) + "]}");
     }
 

@@ -42,10 +42,11 @@ internal sealed class GoldenLevelRun : IDisposable
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The level has no GameManager.");
     public PlayerController Player => Manager.player ?? throw new InvalidOperationException("The level spawned no player.");
     public int StartLives { get; private set; } = -1;
+    public int StartCountdown { get; private set; } = -1;
 
     public void Tick()
     {
-        if (StartLives < 0) StartLives = Manager.PlayerLives;
+        if (StartLives < 0) (StartLives, StartCountdown) = (Manager.PlayerLives, Manager.Countdown);
         Runtime.Tick(HostOptions.FixedFrameTime);
         Frame++;
         if (GameManager.Instance is { } manager) LivesLeft = manager.PlayerLives;

@@ -12,6 +12,14 @@ internal static class GoldenRoutes
         ["Level02"] = Level02(),
         ["ShadowLordArena"] = ShadowLordArena(),
         ["Traps"] = Hazards.TrapsRoutes.Golden(),
+        ["Level03"] = CampaignRoutes.Level03(),
+        ["Level04"] = CampaignRoutes.Level04(),
+        ["Level05"] = CampaignRoutes.Level05(),
+        ["Level06"] = CampaignRoutes.Level06(),
+        ["Level07"] = CampaignRoutes.Level07(),
+        ["Level08"] = CampaignRoutes.Level08(),
+        ["Level09"] = CampaignRoutes.Level09(),
+        ["Level10"] = CampaignRoutes.Level10(),
     };
 
     private static Route ShadowLordArena() => new Route("Boss Arena", endsAtGate: false)
@@ -20,18 +28,23 @@ internal static class GoldenRoutes
         .Stick(0f).IntoTheEnding("he falls; the ending follows");
 
     // He swings and slams only from 3 or nearer, once each cooldown. While a close attack is ready (or nearly), wait
-    // for him just out of reach and run the moment he starts it; once it is spent, close in and strike. With a wall
-    // (or the arena's edge) at the back, jump over him instead, and again at the top of the jump.
+    // for him just out of reach and run the moment he starts it, never as far as the 6 from which he shoots his fan;
+    // once it is spent, close in, throwing stars on the way while they last, and strike. With a wall (or the
+    // arena's edge) at the back, jump over him instead, and again at the top of the jump.
     private static FightMove BossTactic(RouteView v)
     {
-        if (!v.Grounded) return new FightMove(MathF.Sign(v.Vx), Jump: v.Vy < 1f && v.Jumps < 2);
+        if (!v.Grounded) return new FightMove(MathF.Sign(v.Vx), Jump: v.Vx != 0f && v.Vy < 1f && v.Jumps < 2);
         float dx = v.BossDx, toward = MathF.Sign(dx), distance = MathF.Abs(dx);
         bool closeAttack = v.BossState is Kolvane.Enums.StateType.MeleeAttack or Kolvane.Enums.StateType.Skill01;
         bool running = closeAttack && v.BossAttacking, soon = v.BossCloseAttackWithin(0.8f);
         bool cornered = toward > 0f ? v.X < ArenaLeft + 3.5f : v.X > ArenaRight - 3.5f;
         if ((running || soon) && cornered && distance < 6f) return new FightMove(toward, Jump: true);
-        if (running) return new FightMove(-toward);
+        // His fan leaves from a hand's length in front of him: inside that, it flies past.
+        if (v.BossState == Kolvane.Enums.StateType.RangedAttack)
+            return distance > 0.6f ? new FightMove(toward) : new FightMove(0f, Strike: v.Frame % 12 == 0);
+        if (running) return new FightMove(distance < 5.2f ? -toward : 0f);
         if (soon) return new FightMove(distance < 2.9f ? -toward : distance > 4.5f ? toward : 0f);
+        if (distance > 3.2f && v.Facing == toward && v.Stars > 0) return new FightMove(0f, Throw: v.Frame % 15 == 0);
         if (distance > 1.6f) return new FightMove(toward);
         return new FightMove(0f, Strike: v.Frame % 12 == 0);
     }
@@ -92,7 +105,7 @@ internal static class GoldenRoutes
     /// Climbs a shaft from its floor, standing against its right wall: a jump up that wall, then wall jumps from
     /// side to side holding the stick towards the wall ahead, the last one out over the right wall's top.
     /// </summary>
-    private static Route ClimbShaft(this Route route, float leftWallX, float rightWallX, int wallJumps, float topY)
+    internal static Route ClimbShaft(this Route route, float leftWallX, float rightWallX, int wallJumps, float topY)
     {
         route.Jump().Until("rising along the right wall", v => v.OnWall);
         for (int i = 0; i < wallJumps - 1; i++)
@@ -105,7 +118,7 @@ internal static class GoldenRoutes
     }
 
     /// <summary>Runs to the take-off point, jumps (and jumps again in the air), lets go of the stick above the landing point and lands.</summary>
-    private static Route Hop(this Route route, string note, float takeoffX, float overX, bool airJump = false)
+    internal static Route Hop(this Route route, string note, float takeoffX, float overX, bool airJump = false)
     {
         route.Stick(1f).Until($"run to x {takeoffX}", v => v.Grounded && v.X >= takeoffX).Jump();
         if (airJump) route.Rising(1f).Jump();

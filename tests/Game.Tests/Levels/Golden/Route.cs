@@ -75,4 +75,4 @@ internal abstract record RouteStep
 }
 
 /// <summary>One frame of a fight: the stick, and whether to press strike or jump (a press already held is not repeated).</summary>
-internal readonly record struct FightMove(float Stick, bool Strike = false, bool Jump = false);
+internal readonly record struct FightMove(float Stick, bool Strike = false, bool Jump = false, bool Throw = false);

@@ -11,7 +11,7 @@ namespace Game.Tests.Levels.Golden;
 internal sealed class RouteRecorder
 {
     private const int TraceEvery = 10;
-    private const string Horizontal = "Horizontal", Strike = "Fire1", JumpButton = "Jump";
+    private const string Horizontal = "Horizontal", Strike = "Fire1", Throw = "Fire2", JumpButton = "Jump";
 
     private readonly GoldenLevelRun run;
     private readonly RouteView view;
@@ -77,6 +77,7 @@ internal sealed class RouteRecorder
             FightMove move = a.Tactic(view);
             if (move.Stick != stick) SetStick(stick = move.Stick);
             if (move.Strike && !releases.Any(r => r.Button == Strike)) Press(Strike);
+            if (move.Throw && !releases.Any(r => r.Button == Throw)) Press(Throw);
             if (move.Jump && !releases.Any(r => r.Button == JumpButton)) Press(JumpButton);
             Step();
         }

@@ -18,6 +18,9 @@ internal sealed class RouteView(GoldenLevelRun run)
     public bool OnWall => Player.isHittingWall;
     public bool Climbing => Player.canClimbLedge;
     public int Jumps => Player.jumpCount;
+    /// <summary>+1 facing right, -1 facing left: where a thrown star flies.</summary>
+    public float Facing => Player.spriteScale;
+    public int Stars => GameData.Instance?.StarCount ?? 0;
     /// <summary>Carried by a hung board, which takes the player as its child.</summary>
     public bool Riding => Player.SceneObject.Transform.Parent is not null;
     public bool Completed => run.Completion is not null;
@@ -25,6 +28,11 @@ internal sealed class RouteView(GoldenLevelRun run)
     public int Frame => run.Frame;
 
     /// <summary>The boss of the level, while there is one.</summary>
+    /// <summary>The living enemy nearest to the point within the distance, if any.</summary>
+    public Enemy? EnemyNear(float x, float y, float within) =>
+        All<Enemy>().Select(e => (Enemy: e, Distance: Vector2.Distance(new(e.Transform.Position.X, e.Transform.Position.Y), new(x, y))))
+            .Where(e => !e.Enemy.IsDead && e.Distance <= within).OrderBy(e => e.Distance).Select(e => e.Enemy).FirstOrDefault();
+
     public PoolEnemy? Boss => run.Runtime.Scenes.Active?.FindFirst<PoolEnemy>();
     /// <summary>From the player's feet to the boss's, along x: positive when he is to the right.</summary>
     public float BossDx => Boss is { } boss ? boss.Transform.Position.X - X : float.NaN;

@@ -67,8 +67,8 @@ public class TutorialTip : Component
     protected override void OnFrame()
     {
         if (LevelLink.Current is not { } level) return;
-        // One clock on the screen at a time: once it runs, the HUD's is the one to read.
-        countdownText!.Enabled = !level.CounterEnabled;
+        // One clock on the screen at a time: once it runs, the HUD's is the one to read. A mode without a clock shows none.
+        countdownText!.Enabled = !level.CounterEnabled && GameManager.Instance?.UsesCountdown != false;
         int seconds = level.Countdown;
         if (seconds == shownCountdown) return;
         shownCountdown = seconds;
