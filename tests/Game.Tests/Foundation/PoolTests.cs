@@ -133,7 +133,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void Making_a_bullets_pool_makes_its_hit_effects_pool_too()
+    public void Making_a_bullets_pool_makes_a_hit_effect_for_each_bullet()
     {
         using var f = new Fixture();
         var bulletObject = new SceneObject("Bullet");
@@ -144,7 +144,7 @@ public class PoolTests
         f.Pool.CreatePool(bullet, 3);
 
         Assert.Equal(3, f.Pool.poolDictionary[bulletObject.Id].Count);
-        Assert.Equal(2, f.Idle);
+        Assert.Equal(3, f.Idle); // one burst for each bullet out
     }
 
     [Fact]
