@@ -18,8 +18,8 @@ namespace Moonblade.Bench;
 public class RealLevelBenchmark
 {
     private const int WarmUpFrames = FrameStats.WarmUpFrames;
-    // Within every level's golden run (the trap course's is the shortest), so the level's end is not measured.
-    private const int MeasuredFrames = 1300;
+    // Within every golden run benchmarked (Level 01's is the shortest), so the level's end is not measured.
+    private const int MeasuredFrames = 900;
 
     private EngineRuntime? runtime;
     private string folder = "";
