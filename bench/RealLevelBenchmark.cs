@@ -2,25 +2,29 @@ using BenchmarkDotNet.Attributes;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Hosting;
 using Kolvane.Engine.Rendering;
+using Moonblade.Content.Levels;
+using Moonblade.Content.Tiled;
 
 namespace Moonblade.Bench;
 
 /// <summary>
 /// Steady frames of a shipped level as the player plays it: the game's own set-up, the level's golden run as
 /// input, the first 300 frames (build, first starts, warm-up) left out; each frame is the engine's tick and the
-/// draw list the window would draw. Time and bytes are per frame. Level 02 is the busiest level shipped.
+/// draw list the window would draw. Time and bytes are per frame. Level 02 is the busiest level shipped; the trap
+/// course and the boss's arena run every trap and enemy, so their steady frames must allocate nothing either.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 1, iterationCount: 8, invocationCount: 1)]
 public class RealLevelBenchmark
 {
     private const int WarmUpFrames = FrameStats.WarmUpFrames;
-    private const int MeasuredFrames = 1500;
+    // Within every golden run benchmarked (Level 01's is the shortest), so the level's end is not measured.
+    private const int MeasuredFrames = 900;
 
     private EngineRuntime? runtime;
     private string folder = "";
 
-    [Params("Level 01", "Level 02")]
+    [Params("Level 01", "Level 02", "Traps", "Boss Arena")]
     public string Level { get; set; } = "";
 
     [IterationSetup]
@@ -30,7 +34,7 @@ public class RealLevelBenchmark
         folder = Path.Combine(Path.GetTempPath(), "moonblade-bench-level", Guid.NewGuid().ToString("N"));
         runtime = new EngineRuntime(GameOptions.Defaults with { DataFolder = folder, Seed = 1 });
         GameSetup.Configure(runtime);
-        string golden = Path.Combine(AppContext.BaseDirectory, "assets", "levels", Level.Replace(" ", "") + ".golden.json");
+        string golden = GoldenRunOf(Level);
         if (!HeadlessHost.StartScene(runtime, new HostOptions { Headless = true, Scene = Level, InputFile = golden }))
             throw new InvalidOperationException($"{Level} did not start.");
         for (int i = 0; i < WarmUpFrames; i++) Frame(runtime);
@@ -47,6 +51,19 @@ public class RealLevelBenchmark
     {
         rt.Tick(HostOptions.FixedFrameTime);
         rt.Module<RenderModule>().BuildDrawList();
+    }
+
+    /// <summary>The golden run beside the map whose displayName is the level's name.</summary>
+    private static string GoldenRunOf(string level)
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "levels");
+        foreach (string map in LevelScenes.MapFiles(folder))
+        {
+            if (TiledMapReader.ReadFile(map).Properties.GetString(LevelCatalogue.DisplayName.Name, "") != level) continue;
+            string golden = Path.ChangeExtension(map, ".golden.json");
+            if (File.Exists(golden)) return golden;
+        }
+        throw new InvalidOperationException($"No map named {level} has a golden run in {folder}.");
     }
 
     [GlobalCleanup]

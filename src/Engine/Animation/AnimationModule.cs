@@ -12,7 +12,28 @@ public sealed class AnimationModule : EngineModule
 
     public int AnimatorCount => animators.Count;
 
-    internal void Add(Animator animator) => animators.Add(animator);
+    // Animators attached to objects, active or not: the list keeps room for all, so a pooled copy's first use never grows it.
+    private int attached;
+
+    internal void Count(Animator animator)
+    {
+        if (animator.CountedBy == this) return;
+        animator.CountedBy = this;
+        animators.Reserve(++attached);
+    }
+
+    internal void Uncount(Animator animator)
+    {
+        if (animator.CountedBy != this) return;
+        animator.CountedBy = null;
+        attached--;
+    }
+
+    internal void Add(Animator animator)
+    {
+        Count(animator); // one attached while no runtime was current is counted when first enabled
+        animators.Add(animator);
+    }
 
     internal void Remove(Animator animator) => animators.Remove(animator);
 

@@ -112,9 +112,11 @@ public sealed class Animator : Component
         bound = [];
         boundCount = 0;
         shownSprite = null;
-        trackTargets = new Dictionary<ClipTrack, object?>();
-        warnedNames = new HashSet<string>(StringComparer.Ordinal);
-        warnedTracks = new HashSet<ClipTrack>();
+        // A copy arrives with its own collections (the cloner copies them) holding its source's entries; emptying
+        // them here, not making new ones, keeps a pooled copy's first activation free of garbage.
+        trackTargets.Clear();
+        warnedNames.Clear();
+        warnedTracks.Clear();
         renderer ??= GetComponent<SpriteRenderer>();
     }
 
@@ -130,6 +132,17 @@ public sealed class Animator : Component
     }
 
     protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.ModuleIfPresent<AnimationModule>()?.Remove(this);
+
+    /// <summary>The module that counts this animator in the room it keeps; each animator is counted once.</summary>
+    internal AnimationModule? CountedBy;
+
+    internal override void OnAttached(EngineRuntime runtime)
+    {
+        CountedBy = null; // a copy arrives with its source's
+        runtime.Module<AnimationModule>().Count(this);
+    }
+
+    internal override void OnDetached(EngineRuntime runtime) => CountedBy?.Uncount(this);
 
     // ----- playback -----
 
@@ -315,6 +328,15 @@ public sealed class Animator : Component
         {
             Hooks.ReportError(ex, this, $"Animation track for {track.Describe()}");
         }
+    }
+
+    /// <summary>
+    /// Does now the look-ups the first play would do, on an object not shown yet (a pool's template while the level
+    /// loads): its copies then inherit the room for their targets, and every event's method is already found.
+    /// </summary>
+    public void ResolveAhead()
+    {
+        if (controller is not null) ResolveAhead(controller);
     }
 
     /// <summary>

@@ -81,6 +81,22 @@ public abstract class Component
     /// Runs the steps on a routine this component started before (stopping it first if it is still going), so a
     /// timer started again and again allocates nothing; with no such routine it starts a new one.
     /// </summary>
+    /// <summary>
+    /// A stopped routine owned by this component, to pass later to <see cref="StartRoutine(IEnumerator, Routine?)"/>
+    /// as the one to reuse: made while the level loads, so the first start mid-level allocates nothing.
+    /// </summary>
+    public Routine PrepareRoutine()
+    {
+        var routine = new Routine(this, NoSteps);
+        routine.MarkStopped();
+        routines ??= new List<Routine>();
+        routines.EnsureCapacity(++preparedRoutines);
+        return routine;
+    }
+
+    private static readonly IEnumerator NoSteps = Array.Empty<object>().GetEnumerator();
+    private int preparedRoutines;
+
     public Routine StartRoutine(IEnumerator steps, Routine? reuse)
     {
         if (reuse is null || reuse.Owner != this) return StartRoutine(steps);
@@ -135,9 +151,16 @@ public abstract class Component
     {
         owner = null;
         routines = null;
+        preparedRoutines = 0;
         Created = Started = LiveEnabled = false;
         IsDestroyed = false;
     }
+
+    /// <summary>The engine's own bookkeeping when the component joins an object, active or not: modules make room for it here, at build time, so its first activation allocates nothing.</summary>
+    internal virtual void OnAttached(EngineRuntime runtime) { }
+
+    /// <summary>Undoes <see cref="OnAttached"/> when the component is destroyed.</summary>
+    internal virtual void OnDetached(EngineRuntime runtime) { }
 
     internal void HandleOwnerActivated()
     {
@@ -158,7 +181,11 @@ public abstract class Component
         if (IsDestroyed) return;
         if (LiveEnabled) GoDisabled();
         IsDestroyed = true;
-        EngineRuntime.CurrentOrNull?.Hooks.NoteDestroyed(this);
+        if (EngineRuntime.CurrentOrNull is { } runtime)
+        {
+            runtime.Hooks.NoteDestroyed(this);
+            OnDetached(runtime);
+        }
         if (Created) Hooks.Invoke(this, HookKind.Destroy);
     }
 

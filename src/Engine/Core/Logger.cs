@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kolvane.Engine.Core;
 
 public enum LogLevel { Info, Warning, Error }
@@ -8,7 +10,8 @@ public readonly record struct LogEntry(LogLevel Level, string Message, int Frame
 public sealed class Logger
 {
     private const int KeptEntries = 512;
-    private readonly Queue<LogEntry> recent = new();
+    // Full size from the start, so a line logged mid-level (an enemy's diagnostic) never grows it.
+    private readonly Queue<LogEntry> recent = new(KeptEntries);
     private readonly List<ILogSink> sinks = new();
     private readonly Func<int> frame;
 
@@ -44,6 +47,13 @@ public sealed class Logger
     }
 }
 
+internal static class LogLevelNames
+{
+    private static readonly string[] Names = Enum.GetNames<LogLevel>();
+
+    public static string Of(LogLevel level) => (uint)level < (uint)Names.Length ? Names[(int)level] : level.ToString();
+}
+
 public interface ILogSink
 {
     void Write(LogEntry entry);
@@ -54,7 +64,11 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogEntry entry)
     {
         TextWriter w = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
-        w.WriteLine($"[{entry.Level}] {entry.Message}");
+        // Written in pieces: a line logged during play makes no garbage.
+        w.Write('[');
+        w.Write(LogLevelNames.Of(entry.Level));
+        w.Write("] ");
+        w.WriteLine(entry.Message);
     }
 }
 
@@ -62,6 +76,7 @@ public sealed class ConsoleLogSink : ILogSink
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter? writer;
+    private readonly char[] stamp = new char[64];
 
     public FileLogSink(string path, long maxBytes = 1 << 20, int keptFiles = 3)
     {
@@ -77,8 +92,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogEntry entry) =>
-        writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] (frame {entry.Frame}) {entry.Message}");
+    /// <summary>"time [Level] (frame n) message", formatted into a kept buffer so a line logged during play makes no garbage.</summary>
+    public void Write(LogEntry entry)
+    {
+        if (writer is null) return;
+        Span<char> buffer = stamp;
+        DateTime.Now.TryFormat(buffer, out int n, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        writer.Write(buffer[..n]);
+        writer.Write(" [");
+        writer.Write(LogLevelNames.Of(entry.Level));
+        writer.Write("] (frame ");
+        entry.Frame.TryFormat(buffer, out n, provider: CultureInfo.InvariantCulture);
+        writer.Write(buffer[..n]);
+        writer.Write(") ");
+        writer.WriteLine(entry.Message);
+    }
 
     public void Dispose() => writer?.Dispose();
 

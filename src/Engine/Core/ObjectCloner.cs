@@ -140,7 +140,9 @@ internal static class ObjectCloner
     private static IList MapList(IList list, Type listType, Dictionary<object, object> map)
     {
         Type element = listType.GetGenericArguments()[0];
-        var copy = (IList)Activator.CreateInstance(listType, list.Count)!;
+        // The copy keeps its source's room, so a list made with room ahead (a body's colliders) keeps it in every copy.
+        int room = Math.Max(list.Count, (int)listType.GetProperty(nameof(List<object>.Capacity))!.GetValue(list)!);
+        var copy = (IList)Activator.CreateInstance(listType, room)!;
         foreach (object? item in list) copy.Add(MapValue(item, element, map));
         return copy;
     }

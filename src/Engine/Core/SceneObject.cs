@@ -81,7 +81,11 @@ public sealed class SceneObject
         EnsureNotDestroyed();
         component.BindOwner(this);
         components.Add(component);
-        EngineRuntime.CurrentOrNull?.Hooks.NoteAttached(component);
+        if (EngineRuntime.CurrentOrNull is { } runtime)
+        {
+            runtime.Hooks.NoteAttached(component);
+            component.OnAttached(runtime);
+        }
         if (IsLiveActive) component.HandleOwnerActivated();
         return component;
     }

@@ -28,7 +28,8 @@ public sealed class Body2D : Component
     }
 
     internal Vector2 PendingForce;
-    internal readonly List<Collider> Colliders = new();
+    // Room for a few from the start: a pooled body's first enable (a coin from a crate) then allocates nothing.
+    internal readonly List<Collider> Colliders = new(4);
     internal int WorldIndex = -1;
     internal PhysicsWorld? World;
 

@@ -86,6 +86,17 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable() => World?.RemoveCollider(this);
 
+    /// <summary>The world that counts this collider in the room it keeps; each collider is counted once.</summary>
+    internal PhysicsWorld? CountedBy;
+
+    internal override void OnAttached(EngineRuntime runtime)
+    {
+        CountedBy = null; // a copy arrives with its source's
+        runtime.Module<PhysicsWorld>().Count(this);
+    }
+
+    internal override void OnDetached(EngineRuntime runtime) => CountedBy?.Uncount(this);
+
     /// <summary>World position of a point given in the object's own units (rotation and scale applied).</summary>
     protected Vector2 ToWorld(Vector2 local)
     {

@@ -15,6 +15,22 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private Dictionary<long, Pair> previous = new();
     private Dictionary<long, Pair> current = new();
     private readonly Contact contact = new();
+    private int reserved, wanted;
+
+    /// <summary>
+    /// Keeps room for about one touching pair per collider, so a step that finds more pairs than ever before (a
+    /// burst of coins on the floor) grows nothing. Colliders may register from a contact hook, while the pairs
+    /// are walked: the room is made at the start of the next step.
+    /// </summary>
+    public void Reserve(int pairs) => wanted = Math.Max(wanted, pairs);
+
+    private void MakeRoom()
+    {
+        if (wanted <= reserved) return;
+        reserved = Math.Max(wanted, reserved * 2);
+        previous.EnsureCapacity(reserved);
+        current.EnsureCapacity(reserved);
+    }
 
     public void Clear()
     {
@@ -24,6 +40,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     public void Step()
     {
+        MakeRoom();
         current.Clear();
         FindPairs();
         foreach (KeyValuePair<long, Pair> kv in previous)

@@ -17,7 +17,8 @@ public sealed partial class PhysicsWorld : EngineModule
     private readonly SpatialHash hash = new();
     private readonly List<TileGridCollider> tileGrids = new();
     private readonly List<Body2D?> bodies = new();
-    private readonly Stack<int> freeSlots = new();
+    // Room for every slot from the start (grown with the slots): freeing one mid-level never grows it.
+    private readonly Stack<int> freeSlots = new(256);
     private readonly List<Collider> subtreeScratch = new();
     private readonly List<Collider> reshaped = new();
     private readonly List<int> stale = new();
@@ -51,11 +52,13 @@ public sealed partial class PhysicsWorld : EngineModule
     internal void AddCollider(Collider c)
     {
         if (IsRegistered(c)) return;
+        Count(c); // one attached while no runtime was current is counted when first enabled
         int slot = freeSlots.Count > 0 ? freeSlots.Pop() : proxyEnd++;
         if (slot >= proxies.Length)
         {
             Array.Resize(ref proxies, proxies.Length * 2);
             Array.Resize(ref entries, proxies.Length);
+            freeSlots.EnsureCapacity(proxies.Length);
         }
         proxies[slot] = c;
         entries[slot] = default;
@@ -77,6 +80,24 @@ public sealed partial class PhysicsWorld : EngineModule
         {
             Refresh(c);
         }
+    }
+
+    // Colliders attached to objects, enabled or not: the contact tracker keeps room for a pair each, so enabling
+    // pooled copies mid-level (coins bursting from a crate) never grows it.
+    private int attachedColliders;
+
+    internal void Count(Collider c)
+    {
+        if (c.CountedBy == this) return;
+        c.CountedBy = this;
+        contacts.Reserve(++attachedColliders);
+    }
+
+    internal void Uncount(Collider c)
+    {
+        if (c.CountedBy != this) return;
+        c.CountedBy = null;
+        attachedColliders--;
     }
 
     internal void RemoveCollider(Collider c)

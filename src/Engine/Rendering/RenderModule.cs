@@ -78,8 +78,28 @@ public sealed class RenderModule : EngineModule
 
     // ----- registration -----
 
+    // Renderers attached to objects, shown or not: the list keeps room for all, so showing a pooled copy or a
+    // hidden part (a flame's glow) for the first time never grows it.
+    private int attachedRenderers;
+
+    internal void Count(Renderer r)
+    {
+        if (r.CountedBy == this) return;
+        r.CountedBy = this;
+        attachedRenderers++;
+        if (attachedRenderers > renderers.Capacity) renderers.Capacity = Math.Max(attachedRenderers, renderers.Capacity * 2);
+    }
+
+    internal void Uncount(Renderer r)
+    {
+        if (r.CountedBy != this) return;
+        r.CountedBy = null;
+        attachedRenderers--;
+    }
+
     internal void Add(Renderer r)
     {
+        Count(r); // one attached while no runtime was current is counted when first shown
         // A clone of a live renderer arrives with its source's slot; only a slot that really holds it counts.
         if (r.Slot >= 0 && r.Slot < renderers.Count && renderers[r.Slot] == r) return;
         r.Slot = renderers.Count;

@@ -54,5 +54,16 @@ public abstract class Renderer : Component
     }
 
     protected internal override void OnEnable() => EngineRuntime.Current.Module<RenderModule>().Add(this);
+
+    /// <summary>The module that counts this renderer in the room it keeps; each renderer is counted once.</summary>
+    internal RenderModule? CountedBy;
+
+    internal override void OnAttached(EngineRuntime runtime)
+    {
+        CountedBy = null; // a copy arrives with its source's
+        runtime.Module<RenderModule>().Count(this);
+    }
+
+    internal override void OnDetached(EngineRuntime runtime) => CountedBy?.Uncount(this);
     protected internal override void OnDisable() => EngineRuntime.CurrentOrNull?.Module<RenderModule>().Remove(this);
 }

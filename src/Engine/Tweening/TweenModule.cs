@@ -13,6 +13,7 @@ public sealed class TweenModule : EngineModule
     private readonly List<TweenNode> active = new();
     private readonly Stack<PropertyNode> propertyPool = new();
     private readonly Stack<SequenceNode> sequencePool = new();
+    private int reserved;
 
     /// <summary>Taken by each tween when it is made; a tween's own setting overrides it.</summary>
     public bool IgnoreTimeScaleByDefault { get; set; }
@@ -27,6 +28,18 @@ public sealed class TweenModule : EngineModule
                 if (active[i] is { Parent: null, Killed: false, Finished: false }) n++;
             return n;
         }
+    }
+
+    /// <summary>
+    /// Makes room now for that many more sequences and single tweens running at once (a pool of popups, each with
+    /// its tweens), so starting them mid-level allocates nothing.
+    /// </summary>
+    public void Reserve(int sequences, int properties)
+    {
+        for (int i = 0; i < sequences; i++) sequencePool.Push(new SequenceNode());
+        for (int i = 0; i < properties; i++) propertyPool.Push(new PropertyNode());
+        reserved += sequences + properties;
+        active.EnsureCapacity(reserved);
     }
 
     public Tween Wait(float seconds) => new(StartProperty(null, null, null, null, default, seconds));

@@ -22,6 +22,9 @@ public static class Tweens
 
     public static TweenSequence Sequence() => M.Sequence();
 
+    /// <inheritdoc cref="TweenModule.Reserve"/>
+    public static void Reserve(int sequences, int properties) => M.Reserve(sequences, properties);
+
     /// <summary>A tween that only lets time pass: a timer for a callback, or a spacer in a sequence.</summary>
     public static Tween Wait(float seconds) => M.Wait(seconds);
 

@@ -80,6 +80,21 @@ public class CloneTests
     }
 
     [Fact]
+    public void A_copys_list_keeps_the_room_its_source_was_made_with()
+    {
+        using var t = new TestRuntime();
+        var template = new SceneObject("Template");
+        var h = template.AddComponent<Holder>();
+        h.Parts = new List<SceneObject>(16) { template };
+
+        Holder copy = SceneObject.Clone(h, Vector3.Zero, Quaternion.Identity);
+
+        Assert.NotSame(h.Parts, copy.Parts);
+        Assert.Equal([copy.SceneObject], copy.Parts);
+        Assert.True(copy.Parts.Capacity >= 16, $"the copy's list has room for {copy.Parts.Capacity}");
+    }
+
+    [Fact]
     public void A_clone_of_an_inactive_template_sleeps_until_activated_and_of_an_active_one_is_created_at_once()
     {
         using var t = new TestRuntime();

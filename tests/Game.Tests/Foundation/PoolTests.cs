@@ -114,6 +114,40 @@ public class PoolTests
     }
 
     [Fact]
+    public void Preparing_tops_up_a_pool_another_owner_made_smaller_counting_copies_in_use()
+    {
+        using var f = new Fixture();
+        PoolManager.Prepare(f.Template);      // the hit popups' two
+        PoolManager.Prepare(f.Template, 6);   // the coins want six
+        Assert.Equal(6, f.Idle);
+
+        PoolManager.Prepare(f.Template, 3);
+        Assert.Equal(6, f.Idle);
+
+        // Copies out in use still count: a coin starting mid-level adds none while popups are showing.
+        f.Use();
+        f.Use();
+        PoolManager.Prepare(f.Template, 6);
+        Assert.Equal(4, f.Idle);
+        Assert.Equal(6, f.Copies().Count);
+    }
+
+    [Fact]
+    public void Making_a_bullets_pool_makes_a_hit_effect_for_each_bullet()
+    {
+        using var f = new Fixture();
+        var bulletObject = new SceneObject("Bullet");
+        bulletObject.SetActive(false);
+        var bullet = bulletObject.AddComponent<PoolBullet>();
+        bullet.hitEffect = f.Template;
+
+        f.Pool.CreatePool(bullet, 3);
+
+        Assert.Equal(3, f.Pool.poolDictionary[bulletObject.Id].Count);
+        Assert.Equal(3, f.Idle); // one burst for each bullet out
+    }
+
+    [Fact]
     public void CreatePool_for_a_template_that_has_a_queue_changes_nothing()
     {
         using var f = new Fixture();

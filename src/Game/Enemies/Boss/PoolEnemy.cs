@@ -54,7 +54,7 @@ public class PoolEnemy : PoolObject
         spriteRenderer = GetComponent<SpriteRenderer>() ?? GetComponentInChildren<SpriteRenderer>();
         health?.Init();
         for (int i = 0; i < cooldownSteps.Length; i++) cooldownSteps[i] = CooldownSteps((CooldownType)i);
-        Array.Clear(cooldownRoutines);
+        for (int i = 0; i < cooldownRoutines.Length; i++) cooldownRoutines[i] = PrepareRoutine();
     }
 
     protected override void OnEnable()

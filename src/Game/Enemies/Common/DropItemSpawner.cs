@@ -15,6 +15,12 @@ public class DropItemSpawner : Component
 
     protected override void OnCreate() => health = GetComponent<Health>();
 
+    protected override void OnStart()
+    {
+        int most = Math.Max(2, dropCount.max);
+        foreach (PoolObject item in dropObjects) PoolManager.Prepare(item, most);
+    }
+
     protected override void OnEnable()
     {
         if (health is not null) health.OnDie += onDie ??= OnDie;

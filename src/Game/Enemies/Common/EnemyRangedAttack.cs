@@ -9,6 +9,8 @@ public class EnemyRangedAttack : Component
     public PoolBullet? rangedTemplate;
     public float multiply = 1f;
 
+    protected override void OnStart() => PoolManager.Prepare(rangedTemplate);
+
     /// <summary>Called by the attack clip on its release frame.</summary>
     public void CastFireball()
     {

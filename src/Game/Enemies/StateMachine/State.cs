@@ -40,6 +40,9 @@ public abstract class State : IState
                 if (condition is StateTransitionCondition bound) bound.BindOwner(enemy);
     }
 
+    /// <summary>Fills the pools the state uses (shots, effects) when its machine starts, so its first use mid-fight clones nothing.</summary>
+    public virtual void PreparePools() { }
+
     public abstract void Enter();
     public abstract StateType Update();
     public abstract void Exit();

@@ -24,6 +24,11 @@ public class StateMachine : Component
         foreach (StatePair pair in states) pair.state?.Initialize(SceneObject);
     }
 
+    protected override void OnStart()
+    {
+        foreach (StatePair pair in states) pair.state?.PreparePools();
+    }
+
     protected override void OnEnable() => ChangeState(startingState);
 
     protected override void OnFrame()

@@ -53,11 +53,14 @@ public class Health : Component, IDamageable, IReviveable, IHealable
         enabling = null;
     }
 
+    // Hits in quick succession (a combo on the boss) show this many effects and popups at once.
+    private const int HitsShownAtOnce = 4;
+
     protected override void OnStart()
     {
-        PoolManager.Prepare(damageEffect);
+        PoolManager.Prepare(damageEffect, HitsShownAtOnce);
         PoolManager.Prepare(deathEffect);
-        PoolManager.Prepare(damagePopupTemplate);
+        PoolManager.Prepare(damagePopupTemplate, HitsShownAtOnce);
     }
 
     public virtual int GetMaxHealth() => characterData!.MaxHealth(healthLevel);

@@ -20,6 +20,9 @@ public class DamagePopup : PoolObject
 
     // On creation rather than on start: callers set the text right after taking a fresh copy from the pool,
     // before its first frame.
+    // Each showing runs a sequence of three tweens.
+    protected internal override void PreparePools(int copies) => Tweens.Reserve(sequences: copies, properties: 3 * copies);
+
     protected override void OnCreate() => damageText ??= GetComponentInChildren<TextLabel>(includeInactive: true);
 
     /// <summary>Floats a number over a point: a copy of the template from the pool, or nothing with no pool.</summary>

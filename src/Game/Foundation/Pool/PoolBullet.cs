@@ -16,6 +16,9 @@ public class PoolBullet : PoolObject, IDamageDealer
 
     public float speed = 10f;
     public PoolObject? hitEffect;
+
+    // Every bullet out may end in its own burst.
+    protected internal override void PreparePools(int copies) => PoolManager.Prepare(hitEffect, copies);
     public int damage = 1000;
     public Vector3 velocity;
     public LayerMask damageMask;

@@ -1,3 +1,4 @@
+using Kolvane.Engine.Animation;
 using System.Numerics;
 using Kolvane.Engine.Core;
 
@@ -14,6 +15,9 @@ public class PoolManager : Component
     public readonly Dictionary<int, Queue<PoolObject>> poolDictionary = new();
 
     private Action<PoolObject>? recycle;
+    private readonly List<Animator> animatorScratch = new();
+    // Copies made per queue, idle or in use.
+    private readonly Dictionary<int, int> copiesMade = new();
 
     /// <summary>The scene's manager; null when the scene has none.</summary>
     public static PoolManager? Instance => _instance.Instance;
@@ -44,12 +48,19 @@ public class PoolManager : Component
 
     /// <summary>
     /// Fills the template's queue when the level starts, from the owner's start hook, so the first use mid-level
-    /// clones nothing (a clone is a hitch and garbage). Nothing happens with no template or no pool.
+    /// clones nothing (a clone is a hitch and garbage). A pool another owner made smaller (the same popup for hits
+    /// and coins) is topped up to that many copies, idle or in use. Nothing happens with no template or no pool.
     /// </summary>
     public static void Prepare(PoolObject? template, int poolSize = 2)
     {
-        if (template is not null) Instance?.CreatePool(template, poolSize);
+        if (template is null || Instance is not { } pool) return;
+        pool.CreatePool(template, poolSize);
+        int key = template.SceneObject.Id;
+        Queue<PoolObject> queue = pool.poolDictionary[key];
+        while (pool.CopiesOf(key) < poolSize) queue.Enqueue(pool.CreatePoolObject(template, key));
     }
+
+    private int CopiesOf(int poolId) => copiesMade.GetValueOrDefault(poolId);
 
     /// <summary>Makes the template's queue with that many copies; a template that has a queue keeps it as it is.</summary>
     public void CreatePool(PoolObject template, int poolSize)
@@ -58,7 +69,17 @@ public class PoolManager : Component
         if (poolDictionary.ContainsKey(key)) return;
         var queue = new Queue<PoolObject>(Math.Max(poolSize, 2));
         poolDictionary.Add(key, queue);
+        ResolveAnimationsAhead(template.SceneObject);
         for (int i = 0; i < poolSize; i++) queue.Enqueue(CreatePoolObject(template, key));
+        template.PreparePools(poolSize);
+    }
+
+    // The template's animators look up their tracks and events now, while the level loads, not at a copy's first play.
+    private void ResolveAnimationsAhead(SceneObject template)
+    {
+        template.GetComponentsInChildren(animatorScratch, includeInactive: true);
+        foreach (Animator animator in animatorScratch) animator.ResolveAhead();
+        animatorScratch.Clear();
     }
 
     /// <summary>One inactive copy at the scene's top level, at the template's pose, tied to queue poolId.</summary>
@@ -66,6 +87,7 @@ public class PoolManager : Component
     {
         PoolObject copy = SceneObject.Clone(template, template.Transform.Position, template.Transform.Rotation);
         copy.poolid = poolId;
+        copiesMade[poolId] = CopiesOf(poolId) + 1;
         copy.SceneObject.SetActive(false);
         copy.OnHideObject += Recycle;
         return copy;
@@ -89,6 +111,7 @@ public class PoolManager : Component
         if (!poolDictionary.TryGetValue(key, out Queue<PoolObject>? queue)) return;
         for (int idle = queue.Count; idle > 0; idle--) DeletePoolObject(queue.Dequeue());
         poolDictionary.Remove(key);
+        copiesMade.Remove(key);
     }
 
     public void DeletePoolObject(PoolObject poolObject)

@@ -19,6 +19,13 @@ public class PoolObject : Component
 
     protected override void OnEnable() => _timer = 0f;
 
+    /// <summary>
+    /// Makes ready what this object's copies use in turn (a bullet's hit effect, a coin's popup, a popup's tweens).
+    /// The pool calls it on the template when it makes the template's queue of that many copies, so a copy's first
+    /// use clones and allocates nothing.
+    /// </summary>
+    protected internal virtual void PreparePools(int copies) { }
+
     protected override void OnFrame()
     {
         if (!isHideOnDelay) return;

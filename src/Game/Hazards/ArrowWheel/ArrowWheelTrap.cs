@@ -25,6 +25,9 @@ public class ArrowWheelTrap : Component
     public AudioSource? audioSource;
     public float triggerDelay;
 
+    // Made at start-up, so the volley's start when the player comes allocates as little as can be.
+    private Routine? volley;
+
     protected override void OnStart()
     {
         anim = GetComponentInChildren<Animator>();
@@ -41,13 +44,14 @@ public class ArrowWheelTrap : Component
             arrowList[i] = arrow;
         }
         isShot = false;
+        volley = PrepareRoutine();
     }
 
     protected override void OnTriggerBegin(Collider other)
     {
         if (isShot || !other.SceneObject.CompareTag("Player")) return;
         isShot = true;
-        StartRoutine(Volley());
+        volley = StartRoutine(Volley(), volley);
     }
 
     private IEnumerator Volley()

@@ -22,7 +22,15 @@ public class BreakableObject : Component, IDamageable
     public int Health { get; set; }
     public int DropCount => dropCount;
 
-    protected override void OnStart() => Health = 1;
+    // Most drops one break pops out: two plus a draw of 1 to 3.
+    private const int MostDrops = 5;
+
+    protected override void OnStart()
+    {
+        Health = 1;
+        PoolManager.Prepare(explosionEffect);
+        foreach (PoolObject drop in dropObjects) PoolManager.Prepare(drop, MostDrops);
+    }
 
     public virtual void TakeDamage(int damage)
     {
@@ -37,7 +45,7 @@ public class BreakableObject : Component, IDamageable
         PoolManager? pool = PoolManager.Instance;
         Vector3 at = Transform.Position;
         if (explosionEffect is not null) pool?.UseObject(explosionEffect, at, Quaternion.Identity, true);
-        dropCount = 2 + Rng.Range(1, 4);
+        dropCount = 2 + Rng.Range(1, MostDrops - 1);
         if (pool is not null && dropObjects.Count > 0)
             for (int i = 0; i < dropCount; i++) pool.UseObject(dropObjects[Rng.Range(0, dropObjects.Count)], at + DropOffset, Quaternion.Identity, true);
         SceneObject.Destroy();

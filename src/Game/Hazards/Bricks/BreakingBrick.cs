@@ -42,6 +42,7 @@ public class BreakingBrick : Component
         boxCol = GetComponent<BoxCollider>();
         sprRen = GetComponent<SpriteRenderer>();
         animator = GetComponent<Animator>();
+        PoolManager.Prepare(effect);
     }
 
     protected override void OnTriggerBegin(Collider other)

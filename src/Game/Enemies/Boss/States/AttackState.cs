@@ -29,6 +29,12 @@ public abstract class AttackState : State
     /// <summary>The state's handler of the body's clip events, made once and kept.</summary>
     protected abstract Action<AnimationEventType> MakeListener();
 
+    public override void Initialize(SceneObject go)
+    {
+        base.Initialize(go);
+        listener ??= MakeListener(); // made once, at start-up, not on the first attack
+    }
+
     public override StateType Update()
     {
         if (isAttacking) return stateType;

@@ -20,6 +20,8 @@ public sealed class DieState : State
         stateType = StateType.Die;
     }
 
+    public override void PreparePools() => PoolManager.Prepare(enemy?.health?.deathEffect);
+
     public override void Enter()
     {
         timeCounter = 0f;

@@ -24,6 +24,8 @@ public sealed class MeleeAttackState : StrikeState
         stateType = StateType.MeleeAttack;
     }
 
+    public override void PreparePools() => PoolManager.Prepare(attackEffect);
+
     protected override void OnStrikeFrame(Vector3 at)
     {
         if (attackEffect is not null && PoolManager.Instance is { } pool) pool.UseObject(attackEffect, at, EffectTurn, true);

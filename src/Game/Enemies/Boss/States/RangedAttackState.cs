@@ -32,6 +32,8 @@ public sealed class RangedAttackState : AttackState
         return facingRight ? offset : offset + 180f;
     }
 
+    public override void PreparePools() => PoolManager.Prepare(enemy?.bullet, Math.Max(2, bulletCount));
+
     public override void Enter()
     {
         Listen();

@@ -26,10 +26,17 @@ public sealed class TeleportState : State
     {
         base.Initialize(go);
         stateType = StateType.Teleport;
+        listener ??= OnAnimatonEvent; // made once, at start-up, not on the first teleport
     }
 
     /// <summary>The clip's handler while this state is current; a teleport reacts to none of its events.</summary>
     public void OnAnimatonEvent(AnimationEventType eventType) { }
+
+    public override void PreparePools()
+    {
+        PoolManager.Prepare(vanishEffect);
+        PoolManager.Prepare(appearEffect);
+    }
 
     public override void Enter()
     {

@@ -32,7 +32,9 @@ public class Coin : PoolObject
     }
 
     // Coins come in rows: enough popups for a run through one, so a pickup never clones mid-level.
-    protected override void OnStart() => PoolManager.Prepare(coinPopup, CoinPopupsAhead);
+    protected override void OnStart() => PreparePools(1);
+
+    protected internal override void PreparePools(int copies) => PoolManager.Prepare(coinPopup, CoinPopupsAhead);
 
     protected override void OnEnable()
     {
