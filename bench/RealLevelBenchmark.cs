@@ -11,7 +11,8 @@ namespace Moonblade.Bench;
 /// Steady frames of a shipped level as the player plays it: the game's own set-up, the level's golden run as
 /// input, the first 300 frames (build, first starts, warm-up) left out; each frame is the engine's tick and the
 /// draw list the window would draw. Time and bytes are per frame. Level 02 is the busiest level shipped; the trap
-/// course and the boss's arena run every trap and enemy, so their steady frames must allocate nothing either.
+/// course runs every trap and the last level's way to the boss vents, a saw, a samurai and arrows, so their steady
+/// frames must allocate nothing either.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 1, iterationCount: 8, invocationCount: 1)]
@@ -24,7 +25,7 @@ public class RealLevelBenchmark
     private EngineRuntime? runtime;
     private string folder = "";
 
-    [Params("Level 01", "Level 02", "Traps", "Boss Arena")]
+    [Params("Level 01", "Level 02", "Traps", "Level 11")]
     public string Level { get; set; } = "";
 
     [IterationSetup]
