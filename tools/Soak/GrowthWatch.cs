@@ -5,7 +5,8 @@ namespace Moonblade.Soak;
 /// keeps growing. A scene in steady play goes up and down around a level; a leak climbs for good. So, per scene
 /// (a scene may be visited again and again), after a warm-up: the lowest of the last quarter of the samples must not
 /// rise clearly above the highest of the first half. Play swings (a burst of sparks, pickups taken, a fresh restart),
-/// so only a floor that climbs past every earlier high is growth; over a long soak even half an object a sample shows.
+/// so only a floor that climbs past every earlier high, and goes on setting new highs, is growth; over a long soak even
+/// half an object a sample shows.
 /// </summary>
 internal sealed class GrowthWatch
 {
@@ -42,13 +43,28 @@ internal sealed class GrowthWatch
         }
     }
 
+    // How often the second half reaches above everything before it. A part built once, the first time it is shown
+    // (a menu page's buttons), steps up once and stays: one new high. A leak keeps setting them.
+    private static int NewHighs(Sample[] steady, Func<Sample, double> value)
+    {
+        double high = steady.Take(steady.Length / 2).Max(value);
+        int highs = 0;
+        foreach (Sample sample in steady[(steady.Length / 2)..])
+        {
+            if (value(sample) <= high) continue;
+            high = value(sample);
+            highs++;
+        }
+        return highs;
+    }
+
     private static void Check(Findings findings, string scene, Sample[] steady, string what, Func<Sample, double> value,
         Allowance allowance, Func<double, string> show)
     {
         double baseline = steady.Take(steady.Length / 2).Max(value);
         Sample[] tail = steady[(steady.Length * 3 / 4)..];
         double floor = tail.Min(value);
-        if (!allowance.Exceeded(baseline, floor)) return;
+        if (!allowance.Exceeded(baseline, floor) || NewHighs(steady, value) < 2) return;
         findings.Add($"{what} keep growing", tail[0].Frame,
             $"in '{scene}' the {what} never came back below {show(floor)} in the last quarter of the run, after at most {show(baseline)} in its first half");
     }

@@ -15,6 +15,8 @@ public class GrowthWatchTests
         { "objects left behind every sample", i => ("Level", 180 + 8 * i, 30 * MiB), "objects keep growing" },
         { "memory held on to every sample", i => ("Level", 180, 30 * MiB + 3 * i * MiB), "managed memory keep growing" },
         { "pickups taken early, restarts late", i => ("Level", i < 10 ? 200 - 3 * i : 195, 30 * MiB), null },
+        { "a page built the first time it is shown, late in the run", i => ("Menu", i < 15 ? 192 : 212, 30 * MiB), null },
+        { "objects left behind every third sample", i => ("Level", 180 + i / 3 * 12, 30 * MiB), "objects keep growing" },
     };
 
     [Theory]
