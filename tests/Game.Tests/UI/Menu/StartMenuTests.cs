@@ -147,11 +147,10 @@ public class StartMenuTests
     {
         using var f = new MenuFixture();
         Kolvane.Engine.Audio.AudioSource music = f.Game.Scene.FindFirst<MusicWhenReady>(activeOnly: false)!.GetComponent<Kolvane.Engine.Audio.AudioSource>()!;
-        for (int i = 0; i < 600 && !music.IsPlaying; i++)
-        {
-            Thread.Sleep(5);
-            f.Tick();
-        }
+        // Synthesis runs on a worker: wait for it to finish, however loaded the machine, then let the scene see it.
+        Task making = SoundLibrary.Shared.Prepare(MusicTracks.Menu);
+        Assert.True(SpinWait.SpinUntil(() => making.IsCompleted, TimeSpan.FromMinutes(2)));
+        f.Tick();
 
         Assert.True(music.IsPlaying);
         Assert.Equal((MusicTracks.Menu.Name, true, AudioGroup.Music), (music.Clip!.Name, music.Loop, music.Group));
