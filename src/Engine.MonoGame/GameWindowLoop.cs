@@ -52,7 +52,7 @@ internal sealed class GameWindowLoop : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice);
+        renderer = new DrawListRenderer(GraphicsDevice, releaseFixedPixels: true);
         runtime.Module<TextMeasuring>().Measure = renderer.TextMeasure;
         input = new DeviceInput(Window, CurrentLetterbox) { Enabled = options.ReadDevices };
         runtime.Input.Device = input;

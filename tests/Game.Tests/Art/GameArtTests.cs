@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Kolvane.Engine.Rendering;
 
 namespace Game.Tests.Art;
 
@@ -39,7 +41,7 @@ public class GameArtTests
         ArtSet Paint(string name)
         {
             painted.Add(name);
-            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new Kolvane.Engine.Rendering.PixelImage(1, 1), 0, 0))]);
+            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new PixelImage(1, 1), 0, 0))]);
         }
         var art = new GameArt([new("used", () => Paint("used")), new("unused", () => Paint("unused")), new("misnamed", () => Paint("other"))]);
 
@@ -48,5 +50,32 @@ public class GameArtTests
         art.Sprite("used", "dot");
         Assert.Equal(["used"], painted);
         Assert.Contains("recipe 'misnamed' painted a set named 'other'", Assert.Throws<InvalidOperationException>(() => art.Sprite("misnamed", "dot")).Message);
+    }
+
+    [Fact]
+    public void A_packed_set_lets_its_painted_frames_go_and_keeps_their_timing()
+    {
+        var painted = new List<WeakReference<PixelImage>>();
+        var art = new GameArt([new("walk", () => Walk(painted))]);
+
+        Assert.Equal(2, art.Frames("walk", "walk").Count);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.All(painted, frame => Assert.False(frame.TryGetTarget(out _), "a painted frame outlived its packing"));
+        AnimationTiming timing = art.Animation("walk", "walk");
+        Assert.Equal((2, 8f, true), (timing.FrameCount, timing.FramesPerSecond, timing.Loop));
+        Assert.Equal([1], timing.FramesMarked("step"));
+        Assert.Empty(timing.FramesMarked("jump"));
+        Assert.Contains("'walk' has no animation 'run'", Assert.Throws<KeyNotFoundException>(() => art.Animation("walk", "run")).Message);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ArtSet Walk(List<WeakReference<PixelImage>> painted)
+    {
+        var frames = new[] { new PixelImage(4, 4), new PixelImage(4, 4) };
+        foreach (PixelImage frame in frames) painted.Add(new WeakReference<PixelImage>(frame));
+        var markers = new Dictionary<string, int[]> { ["step"] = [1] };
+        return new ArtSet("walk", [new PaintedAnimation("walk", [.. frames.Select(f => new PaintedFrame(f, 2, 4))], 8f, true, markers)]);
     }
 }
