@@ -105,11 +105,12 @@ public class AtlasTests
 
         Assert.Throws<InvalidOperationException>(page.MarkChanged);
         Assert.Throws<InvalidOperationException>(changing.ReleasePixels);
+        (int Width, int Height) painted = (page.Image.Width, page.Image.Height);
         page.ReleasePixels();
 
         Assert.False(page.HasPixels);
         Assert.True(changing.HasPixels);
-        Assert.Equal((64, 8), (page.Width, page.Height)); // the size stays known for drawing
+        Assert.Equal(painted, (page.Width, page.Height)); // the size stays known for drawing
         Assert.Contains("kept no pixels", Assert.Throws<InvalidOperationException>(() => page.Image).Message);
     }
 }
