@@ -26,11 +26,13 @@ internal sealed class GameWindowLoop : Game
     private RenderTarget2D? shotTarget;
     private FrameLimiter? limiter;
     private int framesRun;
+    private readonly LoadGarbageCollector loadGarbage;
 
     public GameWindowLoop(EngineRuntime runtime, WindowHostOptions options)
     {
         this.runtime = runtime;
         this.options = options;
+        loadGarbage = new LoadGarbageCollector(runtime.Scenes);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -97,6 +99,7 @@ internal sealed class GameWindowLoop : Game
             renderer!.Draw(list, BackBufferWidth, BackBufferHeight, null);
         }
         base.Draw(gameTime);
+        loadGarbage.FrameDrawn();
     }
 
     protected override void EndDraw()
