@@ -42,7 +42,7 @@ public static class BreakableKind
         box.Offset = new Vector2(0f, size.Y / 2f);
         var breakable = root.AddComponent<BreakableObject>();
         breakable.explosionEffect = templates.Get<PoolObject>(burst);
-        breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, templates);
+        breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, templates, name);
         foreach (SoundRecipe sound in sounds) breakable.breakSound.Add(sound.Clip);
         return root;
     }
@@ -58,7 +58,7 @@ public static class BreakableKind
     public static BreakableObject Make(Scene scene, string template, Vector2 foot, string? lootTable = null)
     {
         var breakable = HazardParts.Place(scene, template, foot).GetComponent<BreakableObject>()!;
-        if (lootTable is not null) breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, GameTemplates.Current);
+        if (lootTable is not null) breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, GameTemplates.Current, template);
         return breakable;
     }
 }

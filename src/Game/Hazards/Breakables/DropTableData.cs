@@ -2,8 +2,8 @@ using Kolvane.Core;
 using Kolvane.Engine.Core;
 
 /// <summary>
-/// The loot tables of breakables ("DropTables"): each names the pooled templates a break picks from, a name
-/// listed twice being twice as likely. A level's crate or jar chooses its table by name.
+/// The game's loot tables ("DropTables"): each names the pooled templates a drop picks from, a name listed twice
+/// being twice as likely. Crates, jars and enemies each take a table by name, from their data or from the map.
 /// </summary>
 public sealed class DropTableData : DataAsset
 {
@@ -16,13 +16,15 @@ public sealed class DropTableData : DataAsset
     public DropTable? Find(string name) => tables.Find(t => t.name == name);
 
     /// <summary>
-    /// The table's templates; an unknown table or a name that is no pooled template is logged and left out, and
-    /// a table left empty falls back to a dropped coin, so a break always pays out.
+    /// The table's templates for <paramref name="owner"/>; an unknown table, an empty one or a name that is no
+    /// pooled template is logged in one line and left out, and a table left empty falls back to a dropped coin,
+    /// so a drop always pays out.
     /// </summary>
-    public List<PoolObject> Resolve(string tableName, GameTemplates templates)
+    public List<PoolObject> Resolve(string tableName, GameTemplates templates, string owner)
     {
         var drops = new List<PoolObject>();
-        if (Find(tableName) is not { } table) Log.Error($"DropTables: there is no table '{tableName}'; dropping coins.");
+        if (Find(tableName) is not { } table) Log.Error($"DropTables: there is no table '{tableName}' (for {owner}); dropping coins.");
+        else if (table.drops.Count == 0) Log.Error($"DropTables: table '{tableName}' (for {owner}) lists nothing; dropping coins.");
         else
             foreach (string name in table.drops)
             {
@@ -31,6 +33,13 @@ public sealed class DropTableData : DataAsset
             }
         if (drops.Count == 0) drops.Add(templates.Get<PoolObject>(CoinKind.Dropped));
         return drops;
+    }
+
+    protected override void OnLoaded()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (DropTable table in tables)
+            if (!seen.Add(table.name)) Log.Error($"{Name}: two tables are named '{table.name}'; the first is used.");
     }
 }
 
