@@ -45,6 +45,6 @@ public static class OrdinaryEnemyKind
         }
         var loot = enemy.GetComponent<DropItemSpawner>()!;
         if (p.Get(DropCount) is var count and >= 0) loot.dropCount = new RangedInteger(count, count);
-        if (p.Get(Loot) is { Length: > 0 } table) loot.dropObjects = DropTableData.Instance.Resolve(table, GameTemplates.Current, $"{p.Scene.Name}: object {p.Object.Id} ({p.Object.Class})");
+        if (p.Get(Loot) is { Length: > 0 } table) loot.dropObjects = DropTableData.Instance.Resolve(table, GameTemplates.Current, p.Where);
     }
 }
