@@ -26,13 +26,14 @@ internal sealed class GameWindowLoop : Game
     private RenderTarget2D? shotTarget;
     private FrameLimiter? limiter;
     private int framesRun;
-    private readonly LoadGarbageCollector loadGarbage;
+    private readonly LoadGarbageCollector loadGarbage = new();
 
     public GameWindowLoop(EngineRuntime runtime, WindowHostOptions options)
     {
         this.runtime = runtime;
         this.options = options;
-        loadGarbage = new LoadGarbageCollector(runtime.Scenes);
+        loadGarbage.SceneArrived(); // the scene the run starts in is loaded before the window opens
+        runtime.Scenes.Loaded += _ => loadGarbage.SceneArrived();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
