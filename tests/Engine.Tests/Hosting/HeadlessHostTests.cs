@@ -111,6 +111,8 @@ public class HeadlessHostTests
         FrameStats litter = Measure(litterFrom: 1);
         Assert.InRange(litter.BytesPerFrame, 1000, 1100);
         Assert.True(litter.LongestFrameMs > 0);
+        Assert.InRange(litter.MeanFrameMs, double.Epsilon, litter.LongestFrameMs);
+        Assert.Equal(20 * HostOptions.FixedFrameTime * 1000 / litter.TotalFrameMs, litter.RealTimeRatio(HostOptions.FixedFrameTime), 6);
     }
 
     [Fact]
