@@ -99,8 +99,12 @@ public sealed class UIRect : Component
         return map.TryInvert(screen, out local);
     }
 
-    public bool ContainsScreenPoint(Vector2 screen) =>
-        TryScreenToLocal(screen, out Vector2 local) && LocalRect.Contains(local);
+    /// <summary>Resolved once: the pointer's hit test asks this of every target under each canvas every frame.</summary>
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        Resolve(out ScreenRect rect, out ScreenMapping map);
+        return map.TryInvert(screen, out Vector2 local) && rect.Contains(local);
+    }
 
     /// <summary>Fixed size at one point of the parent; the pivot sits on that point, offset by the position.</summary>
     public UIRect Place(Vector2 anchor, Vector2 position, Vector2 rectSize)
