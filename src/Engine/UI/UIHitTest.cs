@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.UI;
 
@@ -14,27 +15,49 @@ internal static class UIHitTest
     {
         for (int i = 0; i < canvasesTopFirst.Count; i++)
         {
-            UIGraphic? hit = TopmostIn(canvasesTopFirst[i].SceneObject, point);
+            UIGraphic? hit = TopmostIn(canvasesTopFirst[i].SceneObject, point, default);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    private static UIGraphic? TopmostIn(SceneObject obj, Vector2 point)
+    // Rectangles are resolved on the way down, each from its parent's, instead of each walking up to its root:
+    // this runs every frame over the whole HUD.
+    private static UIGraphic? TopmostIn(SceneObject obj, Vector2 point, in Placement parent)
     {
         if (!obj.ActiveInHierarchy) return null;
+        Placement own = Placement.Of(obj, parent);
         IReadOnlyList<Transform> children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            UIGraphic? hit = TopmostIn(children[i].Owner, point);
+            UIGraphic? hit = TopmostIn(children[i].Owner, point, own);
             if (hit is not null) return hit;
         }
         IReadOnlyList<Component> components = obj.Components;
         for (int i = components.Count - 1; i >= 0; i--)
         {
-            if (components[i] is UIGraphic { IsActiveAndEnabled: true, RaycastTarget: true } g && g.Rect.ContainsScreenPoint(point))
+            if (components[i] is UIGraphic { IsActiveAndEnabled: true, RaycastTarget: true } g && Contains(g.Rect, own, point))
                 return g;
         }
         return null;
+    }
+
+    private static bool Contains(UIRect rect, in Placement own, Vector2 point) =>
+        rect == own.Rect ? own.Map.TryInvert(point, out Vector2 local) && own.Local.Contains(local) : rect.ContainsScreenPoint(point);
+
+    /// <summary>An object's rectangle resolved on the reference screen; no rectangle when the object has none.</summary>
+    private readonly record struct Placement(UIRect? Rect, ScreenRect Local, ScreenMapping Map)
+    {
+        public static Placement Of(SceneObject obj, in Placement parent)
+        {
+            UIRect? rect = obj.GetComponent<UIRect>();
+            if (rect is null) return default;
+            ScreenRect local;
+            ScreenMapping map;
+            // As UIRect.ParentRect has it: a canvas's rectangle, or one with no rectangle above it, is a root.
+            if (parent.Rect is null || obj.GetComponent<UICanvas>() is not null) UIRect.ResolveAsRoot(out local, out map);
+            else rect.ResolveIn(parent.Local, parent.Map, out local, out map);
+            return new Placement(rect, local, map);
+        }
     }
 }
