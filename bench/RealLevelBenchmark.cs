@@ -22,7 +22,7 @@ namespace Moonblade.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(RealTimeConfig))]
-[SimpleJob(warmupCount: 25, iterationCount: 8, invocationCount: 1)]
+[SimpleJob(warmupCount: 30, iterationCount: 10, invocationCount: 1)]
 public class RealLevelBenchmark
 {
     private const int WarmUpFrames = FrameStats.WarmUpFrames;

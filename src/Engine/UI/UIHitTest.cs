@@ -27,13 +27,13 @@ internal static class UIHitTest
     {
         if (!obj.ActiveInHierarchy) return null;
         Placement own = Placement.Of(obj, parent);
-        IReadOnlyList<Transform> children = obj.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        Transform transform = obj.Transform;
+        for (int i = transform.ChildCount - 1; i >= 0; i--)
         {
-            UIGraphic? hit = TopmostIn(children[i].Owner, point, own);
+            UIGraphic? hit = TopmostIn(transform.GetChild(i).Owner, point, own);
             if (hit is not null) return hit;
         }
-        IReadOnlyList<Component> components = obj.Components;
+        List<Component> components = obj.ComponentList;
         for (int i = components.Count - 1; i >= 0; i--)
         {
             if (components[i] is UIGraphic { IsActiveAndEnabled: true, RaycastTarget: true } g && Contains(g.Rect, own, point))
@@ -50,12 +50,22 @@ internal static class UIHitTest
     {
         public static Placement Of(SceneObject obj, in Placement parent)
         {
-            UIRect? rect = obj.GetComponent<UIRect>();
+            // One pass with the exact types, not two generic look-ups: this runs for every object of the HUD.
+            UIRect? rect = null;
+            bool canvas = false;
+            List<Component> components = obj.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+            {
+                Component c = components[i];
+                if (c.IsDestroyed) continue;
+                if (c is UIRect r) rect ??= r;
+                else if (c is UICanvas) canvas = true;
+            }
             if (rect is null) return default;
             ScreenRect local;
             ScreenMapping map;
             // As UIRect.ParentRect has it: a canvas's rectangle, or one with no rectangle above it, is a root.
-            if (parent.Rect is null || obj.GetComponent<UICanvas>() is not null) UIRect.ResolveAsRoot(out local, out map);
+            if (parent.Rect is null || canvas) UIRect.ResolveAsRoot(out local, out map);
             else rect.ResolveIn(parent.Local, parent.Map, out local, out map);
             return new Placement(rect, local, map);
         }
