@@ -14,15 +14,16 @@ namespace Moonblade.Bench;
 /// headless run does each frame, the engine's tick and nothing drawn; <see cref="FrameWithDrawList"/> adds the
 /// draw list the window would draw. Time and bytes are per frame. The trap course runs every trap and the last
 /// level's way to the boss vents, a saw, a samurai and arrows, so their steady frames must allocate nothing
-/// either; Level 03 is the costliest level a frame.
+/// either; Level 10 costs the most a frame of the shipped levels.
 /// The runtime compiles a method twice more (instrumented, then optimized) only once calls to it have gone on
 /// for a while with no new code being compiled, and every level build compiles a lot: it takes some twenty
-/// builds in one process before the frames run optimized code. Fewer warm-up iterations measure the compiler's
-/// progress, not the frame.
+/// builds in one process before the frames run optimized code (a fresh headless run of a golden run is over
+/// before then: its dump's stats show the frames as the compiler left them). Fewer warm-up iterations measure
+/// the compiler's progress, not the frame.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(RealTimeConfig))]
-[SimpleJob(warmupCount: 30, iterationCount: 10, invocationCount: 1)]
+[SimpleJob(warmupCount: 40, iterationCount: 10, invocationCount: 1)]
 public class RealLevelBenchmark
 {
     private const int WarmUpFrames = FrameStats.WarmUpFrames;
@@ -32,16 +33,23 @@ public class RealLevelBenchmark
     private EngineRuntime? runtime;
     private string folder = "";
 
-    [Params("Level 01", "Level 03", "Traps", "Level 11")]
+    [Params("Level 01", "Level 10", "Traps", "Level 11")]
     public string Level { get; set; } = "";
 
-    [IterationSetup]
-    public void StartLevel()
+    // The headless host records no poses for drawing; the window does.
+    [IterationSetup(Target = nameof(HeadlessFrame))]
+    public void StartLevelHeadless() => StartLevel(recordsPoses: false);
+
+    [IterationSetup(Target = nameof(FrameWithDrawList))]
+    public void StartLevelDrawn() => StartLevel(recordsPoses: true);
+
+    private void StartLevel(bool recordsPoses)
     {
         runtime?.Dispose();
         folder = Path.Combine(Path.GetTempPath(), "moonblade-bench-level", Guid.NewGuid().ToString("N"));
         runtime = new EngineRuntime(GameOptions.Defaults with { DataFolder = folder, Seed = 1 });
         GameSetup.Configure(runtime);
+        runtime.Module<RenderModule>().RecordsPoses = recordsPoses;
         string golden = GoldenRunOf(Level);
         if (!HeadlessHost.StartScene(runtime, new HostOptions { Headless = true, Scene = Level, InputFile = golden }))
             throw new InvalidOperationException($"{Level} did not start.");
