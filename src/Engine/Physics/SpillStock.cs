@@ -2,11 +2,12 @@ namespace Kolvane.Engine.Physics;
 
 /// <summary>
 /// Spare arrays for the spatial hash's crowded buckets, by length (the first length, then doubling). It starts
-/// with a few of the first length, so the first crowded cells of a level take arrays instead of making them.
+/// with some of the first three lengths, fewer the longer, so the first crowded cells of a level (a trap's
+/// arrows in flight, enemies meeting at a door) take arrays instead of making them.
 /// </summary>
 internal sealed class SpillStock
 {
-    private const int StartingArrays = 64;
+    private static readonly int[] StartingArrays = [64, 16, 4];
     private const int Lengths = 24;
 
     private readonly int firstLength;
@@ -16,7 +17,8 @@ internal sealed class SpillStock
     {
         this.firstLength = firstLength;
         for (int i = 0; i < Lengths; i++) spare[i] = new Stack<int[]>();
-        for (int i = 0; i < StartingArrays; i++) spare[0].Push(new int[firstLength]);
+        for (int c = 0; c < StartingArrays.Length; c++)
+            for (int i = 0; i < StartingArrays[c]; i++) spare[c].Push(new int[firstLength << c]);
     }
 
     /// <summary>An array of the length, the first length times a power of two; its contents are stale.</summary>
