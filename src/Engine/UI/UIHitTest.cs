@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kolvane.Engine.Core;
-using Kolvane.Engine.Rendering;
 
 namespace Kolvane.Engine.UI;
 
@@ -21,12 +20,11 @@ internal static class UIHitTest
         return null;
     }
 
-    // Rectangles are resolved on the way down, each from its parent's, instead of each walking up to its root:
-    // this runs every frame over the whole HUD.
-    private static UIGraphic? TopmostIn(SceneObject obj, Vector2 point, in Placement parent)
+    // Rectangles are resolved on the way down (UIPlacement): this runs every frame over the whole HUD.
+    private static UIGraphic? TopmostIn(SceneObject obj, Vector2 point, in UIPlacement parent)
     {
         if (!obj.ActiveInHierarchy) return null;
-        Placement own = Placement.Of(obj, parent);
+        UIPlacement own = UIPlacement.Of(obj, parent);
         Transform transform = obj.Transform;
         for (int i = transform.ChildCount - 1; i >= 0; i--)
         {
@@ -42,32 +40,6 @@ internal static class UIHitTest
         return null;
     }
 
-    private static bool Contains(UIRect rect, in Placement own, Vector2 point) =>
+    private static bool Contains(UIRect rect, in UIPlacement own, Vector2 point) =>
         rect == own.Rect ? own.Map.TryInvert(point, out Vector2 local) && own.Local.Contains(local) : rect.ContainsScreenPoint(point);
-
-    /// <summary>An object's rectangle resolved on the reference screen; no rectangle when the object has none.</summary>
-    private readonly record struct Placement(UIRect? Rect, ScreenRect Local, ScreenMapping Map)
-    {
-        public static Placement Of(SceneObject obj, in Placement parent)
-        {
-            // One pass with the exact types, not two generic look-ups: this runs for every object of the HUD.
-            UIRect? rect = null;
-            bool canvas = false;
-            List<Component> components = obj.ComponentList;
-            for (int i = 0; i < components.Count; i++)
-            {
-                Component c = components[i];
-                if (c.IsDestroyed) continue;
-                if (c is UIRect r) rect ??= r;
-                else if (c is UICanvas) canvas = true;
-            }
-            if (rect is null) return default;
-            ScreenRect local;
-            ScreenMapping map;
-            // As UIRect.ParentRect has it: a canvas's rectangle, or one with no rectangle above it, is a root.
-            if (parent.Rect is null || canvas) UIRect.ResolveAsRoot(out local, out map);
-            else rect.ResolveIn(parent.Local, parent.Map, out local, out map);
-            return new Placement(rect, local, map);
-        }
-    }
 }
