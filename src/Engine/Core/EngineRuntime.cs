@@ -173,7 +173,7 @@ public sealed class EngineRuntime : IDisposable
     }
 }
 
-/// <summary>Hands out the module types' numbers; shared by every runtime of the process, so taken under a lock-free count.</summary>
+/// <summary>Numbers the module types for the runtimes' module arrays: one count for the process, as types are, safe when runtimes on several threads ask at once.</summary>
 internal static class ModuleSlots
 {
     private static int count;

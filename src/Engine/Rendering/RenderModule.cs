@@ -5,7 +5,8 @@ namespace Kolvane.Engine.Rendering;
 
 /// <summary>
 /// Keeps the enabled renderers, cameras, lights and screen drawables, records poses after every physics step
-/// and builds the frame's draw list. Building reuses every buffer, so a running scene allocates nothing here.
+/// (for a host that draws) and builds the frame's draw list. Building reuses every buffer, so a running scene
+/// allocates nothing here.
 /// </summary>
 public sealed class RenderModule : EngineModule
 {
@@ -161,8 +162,8 @@ public sealed class RenderModule : EngineModule
         }
     }
 
-    /// <summary>Histories left from before recording stopped would blend from a pose long gone.</summary>
-    private void ForgetPoses()
+    /// <summary>Starts every history afresh: one left from before recording stopped would blend from a pose long gone.</summary>
+    private void ResumePoseRecording()
     {
         RecordsPoses = true;
         for (int i = 0; i < renderers.Count; i++) renderers[i].Pose.Reset();
@@ -176,7 +177,7 @@ public sealed class RenderModule : EngineModule
     /// <summary>Builds what this frame shows. With no camera, the world is skipped and screen-space items still draw.</summary>
     public DrawList BuildDrawList()
     {
-        if (!RecordsPoses) ForgetPoses();
+        if (!RecordsPoses) ResumePoseRecording();
         float alpha = Runtime.Clock.PhysicsInterpolation;
         list.Clear();
         Camera2D? camera = MainCamera;
