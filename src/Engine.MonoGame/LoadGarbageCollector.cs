@@ -6,9 +6,9 @@ namespace Kolvane.Engine.MonoGame;
 /// Collects the garbage a load leaves, in the first seconds of a newly arrived scene. Loading paints art, synthesizes
 /// sound and uploads atlases whose CPU pixels are then let go, which leaves tens of MB of holes among the large
 /// arrays; steady play allocates nothing, so no collection would otherwise ever come to give them back, and the
-/// process would stay that much bigger for the whole level. A collection is a few milliseconds, taken in the frame
-/// a scene arrives in (already the long one of a load), or a little later while work the load started on other
-/// threads finishes, and only when enough garbage was made to be worth it.
+/// process would stay that much bigger for the whole level. A collection is a few milliseconds, taken at the first
+/// quiet frame after a scene arrives (one that allocated next to nothing, so the load's work, also what it started on
+/// other threads, is over), and only when enough garbage was made to be worth it.
 /// </summary>
 public sealed class LoadGarbageCollector
 {
@@ -18,12 +18,16 @@ public sealed class LoadGarbageCollector
     /// <summary>How long after a scene arrives its load's work may still be making garbage.</summary>
     public static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
 
+    /// <summary>A frame that allocated less is quiet: steady play allocates nothing, a load's work far more.</summary>
+    public const long QuietFrame = 64 * 1024;
+
     private readonly Func<long> clock;
     private readonly Func<long> allocatedBytes;
     private readonly Action collect;
     private long arrivedAt;
     private bool settling;
     private long allocatedAtLastCollection;
+    private long allocatedAtLastFrame;
 
     public LoadGarbageCollector()
         : this(Stopwatch.GetTimestamp, () => GC.GetTotalAllocatedBytes(), CollectEverything) { }
@@ -45,14 +49,17 @@ public sealed class LoadGarbageCollector
         settling = true;
     }
 
-    /// <summary>Called after each drawn frame: the frame a scene arrives in is the one its art is uploaded in.</summary>
+    /// <summary>Called after each drawn frame.</summary>
     public void FrameDrawn()
     {
         if (!settling) return;
+        long allocated = allocatedBytes();
+        bool quiet = allocated - allocatedAtLastFrame < QuietFrame;
+        allocatedAtLastFrame = allocated;
         if (Stopwatch.GetElapsedTime(arrivedAt, clock()) > Settling) settling = false;
-        if (allocatedBytes() - allocatedAtLastCollection < WorthCollecting) return;
+        if (!quiet || allocated - allocatedAtLastCollection < WorthCollecting) return;
         collect();
-        allocatedAtLastCollection = allocatedBytes();
+        allocatedAtLastCollection = allocatedAtLastFrame = allocatedBytes();
     }
 
     // Aggressive: compacts every generation, the large objects too, and hands the freed memory back to the system;

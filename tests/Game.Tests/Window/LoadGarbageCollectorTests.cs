@@ -6,6 +6,7 @@ namespace Game.Tests.Window;
 public class LoadGarbageCollectorTests
 {
     private const long MB = 1024 * 1024;
+    private const double Frame = 1 / 60.0;
 
     /// <summary>A pretend process: a clock in stopwatch ticks, a running count of bytes allocated, and the collections asked for.</summary>
     private sealed class Process
@@ -17,40 +18,53 @@ public class LoadGarbageCollectorTests
 
         public Process() => Collector = new LoadGarbageCollector(() => Now, () => Allocated, () => Collections++);
 
-        public void Frame(double seconds, long allocated)
+        public void Frames(int count, long allocatedEach, double seconds = Frame)
         {
-            Now += (long)(seconds * Stopwatch.Frequency);
-            Allocated += allocated;
-            Collector.FrameDrawn();
+            for (int i = 0; i < count; i++)
+            {
+                Now += (long)(seconds * Stopwatch.Frequency);
+                Allocated += allocatedEach;
+                Collector.FrameDrawn();
+            }
         }
     }
 
     [Fact]
-    public void A_load_that_made_garbage_is_collected_in_its_scenes_first_frame_and_steady_play_never_is()
+    public void A_load_that_made_garbage_is_collected_at_its_scenes_first_quiet_frame_and_steady_play_never_is()
     {
         var p = new Process();
         p.Collector.SceneArrived();
-        p.Frame(0.1, 40 * MB);
+        p.Frames(1, 40 * MB, 0.1); // the frame the scene arrives in: the load's own
+        Assert.Equal(0, p.Collections);
+        p.Frames(1, 100);
         Assert.Equal(1, p.Collections);
 
-        for (int i = 0; i < 600; i++) p.Frame(1 / 60.0, 0);
-        p.Frame(1 / 60.0, 20 * MB); // long after the load: not the load's garbage, and no pause in play for it
+        p.Frames(600, 0);
+        p.Frames(1, 20 * MB);
+        p.Frames(1, 0); // long after the load: not the load's garbage, and no pause in play for it
         Assert.Equal(1, p.Collections);
     }
 
     [Fact]
-    public void Work_the_load_left_on_other_threads_is_collected_when_it_finishes_within_the_first_seconds()
+    public void Work_the_load_left_on_other_threads_is_waited_for_and_collected_when_it_ends()
     {
         var p = new Process();
         p.Collector.SceneArrived();
-        p.Frame(0.1, 2 * MB); // the first frame: too little yet to be worth a pause
+        p.Frames(1, 20 * MB, 0.1);
+        p.Frames(60, 1 * MB); // sounds synthesized on a worker for a second
         Assert.Equal(0, p.Collections);
+        p.Frames(1, 0);
+        Assert.Equal(1, p.Collections);
+    }
 
-        p.Frame(1.0, 10 * MB);
-        p.Frame(1.0, 10 * MB); // sounds synthesized on a worker come to enough
-        Assert.Equal(1, p.Collections);
-        p.Frame(1.0, 1 * MB);
-        Assert.Equal(1, p.Collections);
+    [Fact]
+    public void A_load_that_made_little_garbage_is_not_worth_a_pause()
+    {
+        var p = new Process();
+        p.Collector.SceneArrived();
+        p.Frames(1, 2 * MB, 0.1);
+        p.Frames(30, 0);
+        Assert.Equal(0, p.Collections);
     }
 
     [Fact]
@@ -58,11 +72,12 @@ public class LoadGarbageCollectorTests
     {
         var p = new Process();
         p.Collector.SceneArrived();
-        p.Frame(0.1, 30 * MB);
-        for (int i = 0; i < 600; i++) p.Frame(1 / 60.0, 0);
+        p.Frames(1, 30 * MB, 0.1);
+        p.Frames(600, 0);
 
         p.Collector.SceneArrived();
-        p.Frame(0.1, 30 * MB);
+        p.Frames(1, 30 * MB, 0.1);
+        p.Frames(1, 0);
         Assert.Equal(2, p.Collections);
     }
 }
