@@ -3,12 +3,12 @@ using System.Diagnostics;
 namespace Kolvane.Engine.MonoGame;
 
 /// <summary>
-/// Collects the garbage a load leaves, in the first seconds of a newly arrived scene. Loading paints art, synthesizes
-/// sound and uploads atlases whose CPU pixels are then let go, which leaves tens of MB of holes among the large
-/// arrays; steady play allocates nothing, so no collection would otherwise ever come to give them back, and the
-/// process would stay that much bigger for the whole level. A collection is a few milliseconds, taken at the first
-/// quiet frame after a scene arrives (one that allocated next to nothing, so the load's work, also what it started on
-/// other threads, is over), and only when enough garbage was made to be worth it.
+/// Collects the garbage a load leaves, in the first seconds of a newly arrived scene. Loading paints art,
+/// synthesizes sound and uploads atlases whose CPU pixels are then let go, which leaves tens of MB of holes among
+/// the large arrays; steady play allocates nothing, so no collection would otherwise ever come to give them back,
+/// and the process would stay that much bigger for the whole level. The collection (10-17 ms on a software-rendered
+/// desktop) is taken at the first quiet frame after a scene arrives, one that allocated next to nothing, so the
+/// load's work is over, also what it started on other threads; and only when enough garbage was made to be worth it.
 /// </summary>
 public sealed class LoadGarbageCollector
 {
