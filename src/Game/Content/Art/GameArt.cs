@@ -20,6 +20,21 @@ public sealed class GameArt
 
     public static GameArt Shared => SharedArt.Value;
 
+    /// <summary>
+    /// Starts painting these sets on worker threads, side by side, so a scene being built finds them ready; the
+    /// first use of one still being painted waits for it. A set that fails rethrows at that first use.
+    /// </summary>
+    public void PaintAhead(IEnumerable<string> names)
+    {
+        foreach (string name in names)
+            if (sets.TryGetValue(name, out Lazy<PackedSet>? set) && !set.IsValueCreated)
+                ThreadPool.QueueUserWorkItem(static set =>
+                {
+                    try { _ = set.Value; }
+                    catch (Exception) { } // the Lazy keeps it for the first use to rethrow
+                }, set, preferLocal: false);
+    }
+
     public PaintedAnimation Animation(string set, string animation) => Set(set).Art[animation];
 
     /// <summary>Every frame of an animation as sprites, in order.</summary>
