@@ -12,6 +12,8 @@ public sealed class GameArt
 
     // Lazy values build once even when parallel runtimes ask for a set at the same moment.
     private readonly Dictionary<string, Lazy<PackedSet>> sets = new(StringComparer.Ordinal);
+    // Sets already handed to a worker, so asking again does not tie up another one waiting on the same set.
+    private readonly HashSet<string> paintingAhead = new(StringComparer.Ordinal);
 
     public GameArt(IEnumerable<ArtSetRecipe> recipes)
     {
@@ -27,12 +29,16 @@ public sealed class GameArt
     public void PaintAhead(IEnumerable<string> names)
     {
         foreach (string name in names)
-            if (sets.TryGetValue(name, out Lazy<PackedSet>? set) && !set.IsValueCreated)
-                ThreadPool.QueueUserWorkItem(static set =>
-                {
-                    try { _ = set.Value; }
-                    catch (Exception) { } // the Lazy keeps it for the first use to rethrow
-                }, set, preferLocal: false);
+        {
+            if (!sets.TryGetValue(name, out Lazy<PackedSet>? set) || set.IsValueCreated) continue;
+            lock (paintingAhead)
+                if (!paintingAhead.Add(name)) continue;
+            ThreadPool.QueueUserWorkItem(static set =>
+            {
+                try { _ = set.Value; }
+                catch (Exception) { } // the Lazy keeps it for the first use to rethrow
+            }, set, preferLocal: false);
+        }
     }
 
     public PaintedAnimation Animation(string set, string animation) => Set(set).Art[animation];

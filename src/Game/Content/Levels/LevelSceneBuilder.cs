@@ -64,7 +64,7 @@ public static class LevelSceneBuilder
 
     // The art sets every level of a place shows, painted on workers while the map is built.
     private static string[] LevelArtSets(LevelPlace place) =>
-        [LevelObjectArt.Set, "ninja", place.Backdrop.ArtSet, place.TerrainArtSet, "ui", "effects"];
+        [.. ArtLibrary.PlaySets, place.Backdrop.ArtSet, place.TerrainArtSet];
 
     // With the game's project, so a map read here shows each object as the editor shows it with the project open.
     public static TiledMap Read(string path)
