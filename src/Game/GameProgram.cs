@@ -41,9 +41,6 @@ public static class GameProgram
             LogToConsole = true,
             LogToFile = true,
         });
-        // Painted on workers while the content is registered and the first scene built: whichever scene the run
-        // starts in, these are shown before long.
-        GameArt.Shared.PaintAhead(ArtLibrary.PlaySets);
         GameSetup.Configure(runtime);
         SoundLibrary.Shared.BuildEffectsInBackground();
         if (options.Watch) Content.Levels.LevelWatch.Enable(runtime);

@@ -51,7 +51,7 @@ public class GameArtTests
     }
 
     [Fact]
-    public void Sets_painted_ahead_on_workers_are_painted_once_and_a_failing_one_rethrows_at_first_use()
+    public void Sets_painted_ahead_on_a_worker_are_painted_once_and_a_failing_one_rethrows_at_first_use()
     {
         var painters = new System.Collections.Concurrent.ConcurrentBag<string>();
         ArtSet Paint(string name)

@@ -15,8 +15,5 @@ public static class ArtLibrary
         new(IntroArt.Set, IntroArt.Paint),
     ];
 
-    /// <summary>The sets the menu and every level show, whatever the place: worth painting before anything asks.</summary>
-    public static readonly string[] PlaySets = ["ninja", "ui", LevelObjectArt.Set, "effects"];
-
     public static IReadOnlyList<ArtSet> PaintAll() => [.. Recipes.Select(recipe => recipe.Paint())];
 }

@@ -23,22 +23,28 @@ public sealed class GameArt
     public static GameArt Shared => SharedArt.Value;
 
     /// <summary>
-    /// Starts painting these sets on worker threads, side by side, so a scene being built finds them ready; the
-    /// first use of one still being painted waits for it. A set that fails rethrows at that first use.
+    /// Starts painting these sets, in this order, on a worker thread, so a scene being built finds them ready; the
+    /// first use of one still being painted waits for it. One set at a time: painting them side by side held all
+    /// their canvases at once, ~12 MB more at the peak. A set that fails rethrows at that first use.
     /// </summary>
     public void PaintAhead(IEnumerable<string> names)
     {
+        var queued = new List<Lazy<PackedSet>>();
         foreach (string name in names)
         {
             if (!sets.TryGetValue(name, out Lazy<PackedSet>? set) || set.IsValueCreated) continue;
             lock (paintingAhead)
-                if (!paintingAhead.Add(name)) continue;
-            ThreadPool.QueueUserWorkItem(static set =>
+                if (paintingAhead.Add(name)) queued.Add(set);
+        }
+        if (queued.Count == 0) return;
+        ThreadPool.QueueUserWorkItem(static queued =>
+        {
+            foreach (Lazy<PackedSet> set in queued)
             {
                 try { _ = set.Value; }
                 catch (Exception) { } // the Lazy keeps it for the first use to rethrow
-            }, set, preferLocal: false);
-        }
+            }
+        }, queued, preferLocal: false);
     }
 
     public PaintedAnimation Animation(string set, string animation) => Set(set).Art[animation];

@@ -62,9 +62,9 @@ public static class LevelSceneBuilder
         yield return 1f;
     }
 
-    // The art sets every level of a place shows, painted on workers while the map is built.
+    // The art sets every level of a place shows, in the order the build needs them, painted while the map is built.
     private static string[] LevelArtSets(LevelPlace place) =>
-        [.. ArtLibrary.PlaySets, place.Backdrop.ArtSet, place.TerrainArtSet];
+        [place.TerrainArtSet, place.Backdrop.ArtSet, LevelObjectArt.Set, "ui", "effects", "ninja"];
 
     // With the game's project, so a map read here shows each object as the editor shows it with the project open.
     public static TiledMap Read(string path)
