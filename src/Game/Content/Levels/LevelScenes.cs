@@ -4,9 +4,8 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 // Registers every map in assets/levels (.tmx, .tmj or the editor's .json) as a scene named by its displayName, in
-// file order ("Level01.tmj" first). The maps are read once at start-up, side by side on the worker threads, for their
-// names and the start-up checks; each is read again at its load, so a changed map plays without a rebuild and a
-// broken file fails that load. A map whose name another scene has (a built-in one such as "Loading", or another
+// file order ("Level01.tmj" first). The maps are read once at start-up, for their names and the start-up checks; each
+// is read again at its load, so a changed map plays without a rebuild and a broken file fails that load. A map whose name another scene has (a built-in one such as "Loading", or another
 // map's) is left out with one error, and the game starts.
 public static class LevelScenes
 {
@@ -50,9 +49,8 @@ public static class LevelScenes
 
     private readonly record struct MapRead(LevelMapFile File, string? Error);
 
-    // Reading is most of start-up's level work and each file stands alone; the results come back in file order.
-    private static List<MapRead> ReadAll(string folder) =>
-        CandidateFiles(folder).AsParallel().AsOrdered().Where(IsMap).Select(Read).ToList();
+    // One at a time: side by side on the workers saved ~20 ms and held ~7 MB more at the peak.
+    private static List<MapRead> ReadAll(string folder) => CandidateFiles(folder).Where(IsMap).Select(Read).ToList();
 
     // With the game's project, as a load reads it. A map that does not read is still registered, so its load
     // reports what is wrong.
