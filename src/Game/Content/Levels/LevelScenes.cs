@@ -5,8 +5,9 @@ namespace Moonblade.Content.Levels;
 
 // Registers every map in assets/levels (.tmx, .tmj or the editor's .json) as a scene named by its displayName, in
 // file order ("Level01.tmj" first). The maps are read once at start-up, for their names and the start-up checks; each
-// is read again at its load, so a changed map plays without a rebuild and a broken file fails that load. A map whose name another scene has (a built-in one such as "Loading", or another
-// map's) is left out with one error, and the game starts.
+// is read again at its load, so a changed map plays without a rebuild and a broken file fails that load. A map whose
+// name another scene has (a built-in one such as "Loading", or another map's) is left out with one error, and the
+// game starts.
 public static class LevelScenes
 {
     public static readonly string[] Extensions = [".tmx", ".tmj", ".json"];
