@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Kolvane.Engine.Core;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Kolvane.Engine.Rendering.Texture;
@@ -22,7 +24,7 @@ internal sealed class TextureCache(GraphicsDevice device, bool releaseFixedPixel
     }
 
     private readonly List<Texture2D> owned = new();
-    private byte[] strip = [];
+    private uint[] strip = [];
 
     public Texture2D Get(EngineTexture texture)
     {
@@ -47,24 +49,30 @@ internal sealed class TextureCache(GraphicsDevice device, bool releaseFixedPixel
 
     private void Upload(Texture2D target, EngineTexture source)
     {
-        var pixels = source.Image.Pixels;
+        // A pixel read as one little-endian word: R in the low byte, A in the high one.
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<Color32, uint>(source.Image.Pixels);
         int width = source.Width;
         int rowsPerStrip = Math.Max(1, StripPixels / width);
-        if (strip.Length < rowsPerStrip * width * 4) strip = new byte[rowsPerStrip * width * 4];
+        if (strip.Length < rowsPerStrip * width) strip = new uint[rowsPerStrip * width];
         for (int top = 0; top < source.Height; top += rowsPerStrip)
         {
             int rows = Math.Min(rowsPerStrip, source.Height - top);
             int count = rows * width;
-            for (int i = top * width, o = 0; o < count * 4; i++, o += 4)
-            {
-                var c = pixels[i];
-                strip[o] = (byte)(c.R * c.A / 255);
-                strip[o + 1] = (byte)(c.G * c.A / 255);
-                strip[o + 2] = (byte)(c.B * c.A / 255);
-                strip[o + 3] = c.A;
-            }
-            target.SetData(0, new Rectangle(0, top, width, rows), strip, 0, count * 4);
+            ReadOnlySpan<uint> from = pixels.Slice(top * width, count);
+            for (int i = 0; i < count; i++) strip[i] = Premultiply(from[i]);
+            target.SetData(0, new Rectangle(0, top, width, rows), strip, 0, count);
         }
+    }
+
+    // Most atlas pixels are clear or opaque, which premultiplying leaves as they are: the first frame uploads every
+    // atlas it shows, and this loop was most of its time.
+    private static uint Premultiply(uint rgba)
+    {
+        uint a = rgba >> 24;
+        if (a == 255) return rgba;
+        if (a == 0) return 0;
+        uint r = (rgba & 0xFF) * a / 255, g = ((rgba >> 8) & 0xFF) * a / 255, b = ((rgba >> 16) & 0xFF) * a / 255;
+        return r | g << 8 | b << 16 | a << 24;
     }
 
     public void Dispose()

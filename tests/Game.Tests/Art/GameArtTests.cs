@@ -78,4 +78,24 @@ public class GameArtTests
         var markers = new Dictionary<string, int[]> { ["step"] = [1] };
         return new ArtSet("walk", [new PaintedAnimation("walk", [.. frames.Select(f => new PaintedFrame(f, 2, 4))], 8f, true, markers)]);
     }
+
+    [Fact]
+    public void Sets_painted_ahead_on_a_worker_are_painted_once_and_a_failing_one_rethrows_at_first_use()
+    {
+        var painters = new System.Collections.Concurrent.ConcurrentBag<string>();
+        ArtSet Paint(string name)
+        {
+            painters.Add(name);
+            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new PixelImage(1, 1), 0, 0))]);
+        }
+        var art = new GameArt([new("hero", () => Paint("hero")), new("coins", () => Paint("coins")), new("broken", () => throw new InvalidDataException("no paint"))]);
+
+        art.PaintAhead(["hero", "coins", "broken", "no such set"]);
+        art.PaintAhead(["hero"]);
+        art.Sprite("hero", "dot");
+        art.Sprite("coins", "dot");
+
+        Assert.Equal(["coins", "hero"], painters.Order());
+        Assert.Equal("no paint", Assert.Throws<InvalidDataException>(() => art.Sprite("broken", "dot")).Message);
+    }
 }
