@@ -37,19 +37,35 @@ public sealed class AtlasBuilder
 
     public Atlas Build()
     {
-        var sizes = new (int Width, int Height)[entries.Count];
-        for (int i = 0; i < sizes.Length; i++) sizes[i] = (entries[i].Image.Width, entries[i].Image.Height);
+        // Identical pictures (a held pose repeated through an animation, the same prop in two sets of frames) are
+        // packed once and shared: every pixel on the page is held again by the backend's copy.
+        var distinct = new List<PixelImage>();
+        var slotOf = new int[entries.Count];
+        var slots = new Dictionary<PixelImage, int>(SamePixels.Instance);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            PixelImage image = entries[i].Image;
+            if (!slots.TryGetValue(image, out int slot))
+            {
+                slot = distinct.Count;
+                slots.Add(image, slot);
+                distinct.Add(image);
+            }
+            slotOf[i] = slot;
+        }
+        var sizes = new (int Width, int Height)[distinct.Count];
+        for (int i = 0; i < sizes.Length; i++) sizes[i] = (distinct[i].Width, distinct[i].Height);
         var placed = new (int X, int Y)[sizes.Length];
         (int width, int height) = ChoosePage(sizes, placed);
 
         var page = new PixelImage(width, height);
+        for (int i = 0; i < distinct.Count; i++) Blit(distinct[i], page, placed[i].X, placed[i].Y, padding);
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         var texture = new Texture(name, page) { Fixed = true };
         for (int i = 0; i < entries.Count; i++)
         {
             Entry e = entries[i];
-            (int x, int y) = placed[i];
-            Blit(e.Image, page, x, y, padding);
+            (int x, int y) = placed[slotOf[i]];
             var region = new PixelRect(x, y, e.Image.Width, e.Image.Height);
             var pivotPixels = new Vector2(e.Pivot.X * e.Image.Width, e.Pivot.Y * e.Image.Height);
             sprites.Add(e.Name, new Sprite(e.Name, texture, region, pivotPixels, e.PixelsPerUnit) { Border = e.Border });
@@ -57,7 +73,10 @@ public sealed class AtlasBuilder
         return new Atlas(texture, sprites);
     }
 
-    /// <summary>The narrowest power-of-two page, no taller than it is wide, that fits everything.</summary>
+    /// <summary>
+    /// The narrowest power-of-two page, no taller than it is wide, that fits everything, cut to the rows the packing
+    /// used: rounding the height up to a power of two left up to half of a page (megabytes) empty.
+    /// </summary>
     private (int Width, int Height) ChoosePage((int Width, int Height)[] sizes, (int X, int Y)[] placed)
     {
         long area = 0;
@@ -72,16 +91,9 @@ public sealed class AtlasBuilder
         for (; width <= MaxPageSize; width *= 2)
         {
             int height = ShelfPacker.Pack(sizes, width, padding, placed);
-            if (height >= 0 && height <= width) return (width, Math.Max(1, NextPowerOfTwo(height)));
+            if (height >= 0 && height <= width) return (width, Math.Max(1, height));
         }
         throw new InvalidOperationException($"Atlas '{name}' does not fit in {MaxPageSize}x{MaxPageSize} pixels; split it.");
-    }
-
-    private static int NextPowerOfTwo(int v)
-    {
-        int p = 1;
-        while (p < v) p *= 2;
-        return p;
     }
 
     /// <summary>Copies the image and extends its edge pixels outward over the padding.</summary>

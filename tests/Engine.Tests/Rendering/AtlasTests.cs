@@ -79,6 +79,25 @@ public class AtlasTests
     }
 
     [Fact]
+    public void Identical_pictures_share_one_place_on_a_page_cut_to_the_rows_it_uses()
+    {
+        var held = Solid(40, 30, new Color32(9, 8, 7));
+        Atlas atlas = new AtlasBuilder("Test", padding: 1)
+            .Add("held#0", held)
+            .Add("held#1", Solid(40, 30, new Color32(9, 8, 7)), pivot: new Vector2(0f, 0f))
+            .Add("other", Solid(40, 30, new Color32(9, 8, 6)))
+            .Add("same colour, other size", Solid(30, 40, new Color32(9, 8, 7)))
+            .Build();
+
+        Assert.Equal(atlas["held#0"].Region, atlas["held#1"].Region);
+        Assert.Equal(Vector2.Zero, atlas["held#1"].PivotPixels); // sharing pixels keeps each sprite's own pivot
+        Assert.NotEqual(atlas["held#0"].Region, atlas["other"].Region);
+        Assert.NotEqual(atlas["held#0"].Region.X, atlas["same colour, other size"].Region.X);
+        int lowest = atlas.Sprites.Max(s => s.Region.Bottom) + 1;
+        Assert.Equal((128, lowest), (atlas.Texture.Width, atlas.Texture.Height));
+    }
+
+    [Fact]
     public void Names_are_unique_and_unknown_names_say_which()
     {
         var builder = new AtlasBuilder("Test").Add("a", Solid(2, 2, default));
