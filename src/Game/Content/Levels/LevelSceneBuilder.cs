@@ -19,6 +19,7 @@ public static class LevelSceneBuilder
         yield return 0.2f;
 
         bool inFront = false;
+        int layersBuilt = 0;
         foreach (TiledLayer layer in map.Layers)
         {
             if (layer is TiledTileLayer { Name: LevelCatalogue.GroundLayer } ground)
@@ -29,8 +30,10 @@ public static class LevelSceneBuilder
             else if (!layer.Visible) continue;
             else if (layer is TiledTileLayer tiles) TileLayerBuilder.BuildDecoration(scene, map, tiles, inFront, place);
             else if (layer is TiledImageLayer { Image: not null } image) ImageLayerBuilder.Build(scene, map, image, inFront);
+            else continue;
+            // A layer a frame: a wide map's layers together would take longer than a frame.
+            yield return 0.2f + 0.3f * ++layersBuilt / map.Layers.Count;
         }
-        yield return 0.5f;
 
         PlaceBackdrop.Build(scene, place.Backdrop);
         var world = new TiledCoordinates(map);

@@ -39,9 +39,14 @@ public static class TileLayerBuilder
         return obj;
     }
 
+    // The painted terrain variants' names by family and neighbours, made once rather than for every cell of a map.
+    private static readonly string[][] TerrainSpriteNames = Enum.GetValues<TerrainKind>()
+        .Select(kind => Enumerable.Range(0, (int)NeighbourMask.All + 1).Select(mask => $"{kind.ToString().ToLowerInvariant()}_{mask}").ToArray())
+        .ToArray();
+
     // Terrain is painted in the place's own style; every other tile looks the same wherever it is.
     public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask, LevelPlace place) => tile.Terrain is { } kind
-        ? GameArt.Shared.Sprite(place.TerrainArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
+        ? GameArt.Shared.Sprite(place.TerrainArtSet, TerrainSpriteNames[(int)kind][(int)mask])
         : GameArt.Shared.Sprite(TileArtSet, tile.Name);
 
     private static SceneObject Place(Scene scene, TiledMap map, TiledTileLayer layer)

@@ -17,7 +17,7 @@ public class HourglassPickup : Component
 
     protected override void OnStart()
     {
-        PoolManager.Prepare(pickupEffect);
+        PoolManager.Prepare(pickupEffect, PickupTemplates.SparklesAhead);
         subscribedTo = GameManager.Instance;
         if (subscribedTo is null) return;
         reappear = Reappear;
