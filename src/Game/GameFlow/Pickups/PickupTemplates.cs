@@ -9,11 +9,6 @@ public static class PickupTemplates
     public const string CoinPopup = "CoinPopup";
     public const string PickupSparkle = "PickupSparkle";
 
-    /// <summary>
-    /// Sparkles kept ready for the pickups that share them: a sparkle shows for most of a second, and a run can take
-    /// a star, another and an hourglass inside that, so a pickup never clones one mid-level.
-    /// </summary>
-    public const int SparklesAhead = 4;
 
     private static readonly Color CoinGold = Color.FromHex("#f2c842");
 

@@ -12,7 +12,7 @@ public class StarPickup : Component
     public PoolObject? pickupEffect;
     public AudioClip? audioClip;
 
-    protected override void OnStart() => PoolManager.Prepare(pickupEffect, PickupTemplates.SparklesAhead);
+    protected override void OnStart() => PoolManager.Prepare(pickupEffect);
 
     protected override void OnTriggerBegin(Collider other)
     {
