@@ -29,6 +29,9 @@ public sealed class LevelObjectKind(string className, TiledObjectShape shape, Co
     // Its pictures, painted into the shared "objects" art set.
     public Func<IEnumerable<PaintedAnimation>> Art { get; init; } = static () => [];
 
+    // Art sets of its own its templates draw from (an enemy's), painted on a worker while a level with it loads.
+    public IReadOnlyList<string> ArtSets { get; init; } = [];
+
     public IReadOnlyList<SoundRecipe> Sounds { get; init; } = [];
 
     // Null marks the object as its shape: an area for a rectangle, a dot otherwise.

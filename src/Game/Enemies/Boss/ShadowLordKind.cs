@@ -27,6 +27,7 @@ public static class ShadowLordKind
             new(ShadowLordTemplate.ShadowPuff, ShadowLordTemplate.BuildShadowPuff),
         ],
         Sounds = ShadowLordSounds.All,
+        ArtSets = [ShadowLordPainter.Set],
     };
 
     private static void Place(LevelObjectPlacement p)

@@ -22,13 +22,15 @@ public static class OrdinaryEnemyKind
     public static readonly LevelProperty<string> Drops = LevelProperty.Text("drops", "");
     public static readonly LevelProperty<int> DropCount = LevelProperty.Int("dropCount", -1, min: -1, max: 20);
 
-    public static LevelObjectKind Make(string template, Color32 preview, string description, IReadOnlyList<TemplateRecipe> templates, IReadOnlyList<SoundRecipe> sounds) =>
+    public static LevelObjectKind Make(string template, Color32 preview, string description, IReadOnlyList<TemplateRecipe> templates,
+        IReadOnlyList<SoundRecipe> sounds, IReadOnlyList<string> artSets) =>
         new(template, TiledObjectShape.Point, preview, description + " Its feet stand on the point.")
         {
             Properties = [Level, Facing, Drops, DropCount],
             Place = p => Place(p, template),
             Templates = templates,
             Sounds = sounds,
+            ArtSets = artSets,
         };
 
     private static void Place(LevelObjectPlacement p, string template)
