@@ -55,6 +55,21 @@ public class ShippedAssetTests
         Assert.Empty(rt.Log.Recent);
     }
 
+    [Theory]
+    [InlineData(SkeletonTemplate.Name, 1, 3)]
+    [InlineData(SamuraiTemplate.Name, 2, 4)]
+    [InlineData(FireCasterTemplate.Name, 1, 3)]
+    public void Each_enemy_drops_coins_from_its_table_of_the_drop_tables(string enemy, int fewest, int most)
+    {
+        using var rt = new GameRuntime();
+        GameLayers.Configure(rt.Runtime);
+        var loot = GameTemplates.Current.Get(enemy).GetComponent<DropItemSpawner>()!;
+
+        Assert.Equal([CoinKind.Dropped], loot.dropObjects.Select(d => d.SceneObject.Name));
+        Assert.Equal((fewest, most), (loot.dropCount.min, loot.dropCount.max));
+        Assert.Empty(rt.Log.Recent);
+    }
+
     [Fact]
     public void Progress_lists_hold_one_entry_per_skill_and_per_game_mode()
     {
@@ -109,6 +124,19 @@ public class ShippedAssetTests
             Assert.Equal(u.upgradeCosts.Order(), u.upgradeCosts);
             Assert.True(u.upgradeCosts[0] > 0);
         });
+    }
+
+    [Fact]
+    public void A_new_player_with_no_upgrades_outlasts_three_of_the_boss_sword_hits_and_falls_to_five()
+    {
+        // A first-time player learns his tells by taking a few hits; a fight lost in two swings teaches nothing.
+        using var rt = new GameRuntime();
+        var machine = rt.Runtime.Resources.Load<EnemyMachineData>("EnemyBossMachine")!;
+        RangedInteger roll = rt.Runtime.Resources.Load<EnemyData>(machine.characterData)!.MeleeDamage(machine.level);
+        int health = PlayerData.Instance!.MaxHealth(0);
+
+        Assert.True(3 * MeleeAttackState.SwordRolls * roll.max < health, $"three hits of up to {MeleeAttackState.SwordRolls}×{roll.max} against {health}");
+        Assert.True(5 * MeleeAttackState.SwordRolls * roll.min >= health, $"five hits of at least {MeleeAttackState.SwordRolls}×{roll.min} against {health}");
     }
 
     [Theory]

@@ -11,22 +11,23 @@ public enum Facing
 }
 
 /// <summary>
-/// What a map may set on any ordinary enemy: its level (−1 keeps its behaviour asset's), the way it faces, and its
-/// loot (template names separated by commas, empty keeps the asset's list; a count of −1 keeps the asset's range).
+/// What a map may set on any ordinary enemy: its level (−1 keeps its behaviour asset's; the game mode may add to
+/// either), the way it faces, and its loot (a table of "DropTables", empty keeps its behaviour asset's; a count of −1
+/// keeps the asset's range).
 /// It stands with its feet on the point, on whatever ground is there; it walks no patrol of its own.
 /// </summary>
 public static class OrdinaryEnemyKind
 {
     public static readonly LevelProperty<int> Level = LevelProperty.Int("level", -1, min: -1, max: 99);
     public static readonly LevelProperty<Facing> Facing = LevelProperty.Choice("facing", global::Facing.Left);
-    public static readonly LevelProperty<string> Drops = LevelProperty.Text("drops", "");
+    public static readonly LevelProperty<string> Loot = LevelProperty.Text("loot", "");
     public static readonly LevelProperty<int> DropCount = LevelProperty.Int("dropCount", -1, min: -1, max: 20);
 
     public static LevelObjectKind Make(string template, Color32 preview, string description, IReadOnlyList<TemplateRecipe> templates,
         IReadOnlyList<SoundRecipe> sounds, IReadOnlyList<string> artSets) =>
         new(template, TiledObjectShape.Point, preview, description + " Its feet stand on the point.")
         {
-            Properties = [Level, Facing, Drops, DropCount],
+            Properties = [Level, Facing, Loot, DropCount],
             Place = p => Place(p, template),
             Templates = templates,
             Sounds = sounds,
@@ -38,7 +39,8 @@ public static class OrdinaryEnemyKind
         SceneObject enemy = p.Place(template, EnemyPlacement.AboveFeet(p.Point));
         var kind = enemy.GetComponent<Enemy>()!;
         kind.Face(p.Get(Facing) == global::Facing.Left);
-        if (p.Get(Level) is var level and >= 0)
+        int level = (p.Get(Level) is var set and >= 0 ? set : kind.level) + GameModesData.CurrentEnemyLevelBonus;
+        if (level != kind.level)
         {
             kind.level = level;
             var health = enemy.GetComponent<Health>()!;
@@ -47,17 +49,6 @@ public static class OrdinaryEnemyKind
         }
         var loot = enemy.GetComponent<DropItemSpawner>()!;
         if (p.Get(DropCount) is var count and >= 0) loot.dropCount = new RangedInteger(count, count);
-        if (p.Get(Drops) is { Length: > 0 } names) loot.dropObjects = DropList(names, p.Object);
-    }
-
-    private static List<PoolObject> DropList(string names, TiledObject source)
-    {
-        var list = new List<PoolObject>();
-        foreach (string name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (TemplateCatalog.Builders.ContainsKey(name) && GameTemplates.Current.Get(name).GetComponent<PoolObject>() is { } item) list.Add(item);
-            else throw new SceneBuildException($"object {source.Id} ({source.Class}): drop '{name}' is not a template that can be dropped");
-        }
-        return list;
+        if (p.Get(Loot) is { Length: > 0 } table) loot.dropObjects = DropTableData.Instance.Resolve(table, GameTemplates.Current, p.Where);
     }
 }

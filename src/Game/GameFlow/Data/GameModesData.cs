@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Kolvane.Core;
 using Kolvane.Engine.Core;
 
@@ -19,6 +20,12 @@ public class GameModesData : DataAsset
             if (level.sceneName == sceneName) return level;
         return null;
     }
+
+    /// <summary>How many levels above their own the mode's enemies fight at; 0 for a mode the asset does not list.</summary>
+    public int EnemyLevelBonusOf(GameModeType mode) => (int)mode >= 0 && (int)mode < gameModes.Count ? gameModes[(int)mode].enemyLevelBonus : 0;
+
+    /// <summary>The bonus of the mode being played.</summary>
+    public static int CurrentEnemyLevelBonus => GameData.Instance is { } data ? Instance?.EnemyLevelBonusOf(data.currentGameMode) ?? 0 : 0;
 }
 
 [Serializable]
@@ -26,6 +33,8 @@ public struct GameMode
 {
     public string name;
     public GameModeType modeType;
+    /// <summary>Levels added to every enemy's own (the map's, or its behaviour asset's) in this mode; left out, none.</summary>
+    [OptionalField] public int enemyLevelBonus;
     public List<LevelData> levels;
 }
 

@@ -46,9 +46,12 @@ internal sealed class Route(string scene, bool endsAtGate = true)
 
     public Route IntoTheGate(string note) => Until(note, v => v.Completed);
 
-    /// <summary>Each frame the tactic says where to hold the stick and whether to strike or jump, until the condition holds.</summary>
-    public Route Fight(string note, Func<RouteView, FightMove> tactic, Func<RouteView, bool> until, float seconds) =>
-        Add(new RouteStep.Act(note, tactic, until, seconds));
+    /// <summary>
+    /// Each frame the tactic says where to hold the stick and whether to strike or jump, until the condition holds;
+    /// with <paramref name="stickBack"/>, the stick is then held as it was before the fight.
+    /// </summary>
+    public Route Fight(string note, Func<RouteView, FightMove> tactic, Func<RouteView, bool> until, float seconds, bool stickBack = false) =>
+        Add(new RouteStep.Act(note, tactic, until, seconds, stickBack));
 
     public Route IntoTheEnding(string note) => Until(note, v => v.Ended);
 
@@ -71,7 +74,7 @@ internal abstract record RouteStep
     public sealed record SetStick(float Horizontal) : RouteStep;
     public sealed record Press(string Button) : RouteStep;
     public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false) : RouteStep;
-    public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds) : RouteStep;
+    public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds, bool StickBack) : RouteStep;
 }
 
 /// <summary>One frame of a fight: the stick, and whether to press strike or jump (a press already held is not repeated).</summary>
