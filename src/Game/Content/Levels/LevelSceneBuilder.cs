@@ -24,6 +24,9 @@ public static class LevelSceneBuilder
         while (!Finished(reading)) yield return 0.05f;
         var (map, warnings) = reading.GetAwaiter().GetResult(); // a broken map fails the load here, with its own message
         foreach (string warning in warnings) Log.Warning(warning);
+        foreach (TiledObjectLayer objects in map.ObjectLayers)
+            foreach (TiledObject obj in objects.Objects)
+                LevelCatalogue.Find(obj.Class)?.PrepareAhead?.Invoke(obj);
         LevelPlace place = PlaceOf(map);
         // The music loop is the longest thing a level makes: synthesized on a worker while the map is built.
         Task music = SoundLibrary.Shared.Prepare(LevelSingletons.MusicOf(map, place));

@@ -28,6 +28,7 @@ public static class ShadowLordKind
         ],
         Sounds = ShadowLordSounds.All,
         ArtSets = [ShadowLordPainter.Set],
+        PrepareAhead = obj => ShadowLordTemplate.PrepareAhead(Machine.Read(obj.Properties)),
     };
 
     private static void Place(LevelObjectPlacement p)
