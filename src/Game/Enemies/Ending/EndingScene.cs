@@ -32,7 +32,7 @@ public static class EndingScene
     /// </summary>
     public static void PrepareAhead()
     {
-        _ = GameArt.Shared.PrepareInBackground(ArtSets);
+        GameArt.Shared.PaintAhead(ArtSets);
         _ = SoundLibrary.Shared.Prepare(MusicTracks.Menu);
     }
 
