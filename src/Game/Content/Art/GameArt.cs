@@ -67,6 +67,15 @@ public sealed class GameArt
 
     public Atlas Atlas(string set) => Set(set).Atlas;
 
+    /// <summary>
+    /// Paints the sets now, on the calling thread, unless they are painted: a level's build has its worker paint what
+    /// the level will draw, so no frame of the build paints. Asking for a set still being painted waits for it.
+    /// </summary>
+    public void Prepare(IEnumerable<string> names)
+    {
+        foreach (string name in names) _ = Set(name);
+    }
+
     private PackedSet Set(string name) =>
         sets.TryGetValue(name, out Lazy<PackedSet>? set) ? set.Value : throw new KeyNotFoundException($"There is no art set '{name}'.");
 
