@@ -75,10 +75,13 @@ public sealed class AtlasBuilder
 
     /// <summary>
     /// The narrowest power-of-two page, no taller than it is wide, that fits everything, cut to the rows the packing
-    /// used: rounding the height up to a power of two left up to half of a page (megabytes) empty.
+    /// used: rounding the height up to a power of two left up to half of a page (megabytes) empty. A page with
+    /// sliced sprites keeps a power-of-two height: a slice is stretched, so its edges are sampled right at texel
+    /// boundaries, which only a power-of-two size puts exactly where the pixels say.
     /// </summary>
     private (int Width, int Height) ChoosePage((int Width, int Height)[] sizes, (int X, int Y)[] placed)
     {
+        bool exactEdges = entries.Exists(e => e.Border != default);
         long area = 0;
         int widest = 1;
         foreach ((int w, int h) in sizes)
@@ -91,9 +94,16 @@ public sealed class AtlasBuilder
         for (; width <= MaxPageSize; width *= 2)
         {
             int height = ShelfPacker.Pack(sizes, width, padding, placed);
-            if (height >= 0 && height <= width) return (width, Math.Max(1, height));
+            if (height >= 0 && height <= width) return (width, exactEdges ? NextPowerOfTwo(height) : Math.Max(1, height));
         }
         throw new InvalidOperationException($"Atlas '{name}' does not fit in {MaxPageSize}x{MaxPageSize} pixels; split it.");
+    }
+
+    private static int NextPowerOfTwo(int v)
+    {
+        int p = 1;
+        while (p < v) p *= 2;
+        return p;
     }
 
     /// <summary>Copies the image and extends its edge pixels outward over the padding.</summary>
