@@ -53,7 +53,9 @@ public static class LevelSceneBuilder
         }
         yield return 0.8f;
 
-        // Loading over frames, the slider waits here frame by frame rather than one frame waiting for the music.
+        // Loading over frames, the slider waits here frame by frame rather than one frame waiting for the music;
+        // a run that must repeat exactly waits here, so the loading takes the same frames however busy the machine.
+        if (EngineRuntime.Current.Repeatable) music.Wait();
         while (!music.Wait(1)) yield return 0.9f;
         LevelSingletons.Build(scene, map, place);
         if (EngineRuntime.Current.Module<LevelWatch>().Enabled)

@@ -54,6 +54,9 @@ internal sealed class RouteRecorder
                 case RouteStep.WaitFor w:
                     if (Wait(w) is { } why) return $"step {i} '{w.Note}': {why}";
                     break;
+                case RouteStep.PressWhile p:
+                    if (PressWhile(p) is { } late) return $"step {i} '{p.Note}': {late}";
+                    break;
             }
         }
         return run.Completion is null && route.EndsAtGate ? "the route ended before the gate" : null;
@@ -85,13 +88,15 @@ internal sealed class RouteRecorder
         return null;
     }
 
-    private string? Stopped(int limit, float seconds, bool deathExpected = false)
+    private string? Stopped(int limit, float seconds, bool deathExpected = false, bool flow = false)
     {
-        string? why = run.Ended ? "the ending came first"
-            : run.Player.IsDead && !deathExpected ? "the player died"
+        string? why = flow ? null
+            : run.Ended ? "the ending came first"
+            : run.PlayerIfInALevel is not { } player ? "the level is gone"
+            : player.IsDead && !deathExpected ? "the player died"
             : run.Completion is not null ? "the level was completed first"
-            : run.Frame >= limit ? $"not within {seconds} s"
             : null;
+        why ??= run.Frame >= limit ? $"not within {seconds} s" : null;
         if (why is not null) trace.AppendLine(view.Describe());
         return why;
     }
@@ -102,8 +107,22 @@ internal sealed class RouteRecorder
         int limit = run.Frame + (int)MathF.Ceiling(w.Seconds / HostOptions.FixedFrameTime);
         while (!w.Condition(view))
         {
-            if (Stopped(limit, w.Seconds, w.DeathExpected) is { } why) return why;
+            if (Stopped(limit, w.Seconds, w.DeathExpected, w.Flow) is { } why) return why;
             if (w.Steering is { } towards) SetStick(MathF.Sign(towards(view)));
+            Step();
+        }
+        trace.AppendLine(view.Describe());
+        return null;
+    }
+
+    private string? PressWhile(RouteStep.PressWhile p)
+    {
+        trace.AppendLine($"-- {p.Note}");
+        int limit = run.Frame + (int)MathF.Ceiling(p.Seconds / HostOptions.FixedFrameTime);
+        while (!p.Until(view))
+        {
+            if (Stopped(limit, p.Seconds, flow: true) is { } why) return why;
+            if (p.When(view) && !releases.Any(r => r.Button == p.Button)) Press(p.Button);
             Step();
         }
         trace.AppendLine(view.Describe());
