@@ -111,6 +111,19 @@ public class ShippedAssetTests
         });
     }
 
+    [Fact]
+    public void A_new_player_with_no_upgrades_outlasts_three_of_the_boss_sword_hits_and_falls_to_five()
+    {
+        // A first-time player learns his tells by taking a few hits; a fight lost in two swings teaches nothing.
+        using var rt = new GameRuntime();
+        var machine = rt.Runtime.Resources.Load<EnemyMachineData>("EnemyBossMachine")!;
+        RangedInteger roll = rt.Runtime.Resources.Load<EnemyData>(machine.characterData)!.MeleeDamage(machine.level);
+        int health = PlayerData.Instance!.MaxHealth(0);
+
+        Assert.True(3 * MeleeAttackState.SwordRolls * roll.max < health, $"three hits of up to {MeleeAttackState.SwordRolls}×{roll.max} against {health}");
+        Assert.True(5 * MeleeAttackState.SwordRolls * roll.min >= health, $"five hits of at least {MeleeAttackState.SwordRolls}×{roll.min} against {health}");
+    }
+
     [Theory]
     [InlineData("PlayerData")]
     [InlineData("EnemySkeleton")]

@@ -22,20 +22,4 @@ internal static class BossLevelRoutes
 
     private static Vector2 SawNear(RouteView v, float x) =>
         v.All<SawTrap>().Select(s => new Vector2(s.Transform.Position.X, s.Transform.Position.Y)).MinBy(p => MathF.Abs(p.X - x));
-
-    /// <summary>
-    /// Walks up to the enemy standing nearest the point and cuts until it falls. The blade strikes only standing
-    /// still, so the stick lets go within reach and the strike is pressed again every few frames; when the enemy
-    /// starts a cut of its own (a quarter second before it swings), a jump straight up takes the player over it.
-    /// </summary>
-    private static Route CutDown(this Route route, string note, float x, float y) =>
-        route.Fight(note, v =>
-            {
-                if (!v.Grounded) return new FightMove(0f);
-                Enemy enemy = v.EnemyNear(x, y, within: 6f)!;
-                float dx = enemy.Transform.Position.X - v.X;
-                if (enemy.isAttacking && enemy is SamuraiEnemy) return new FightMove(0f, Jump: true);
-                return MathF.Abs(dx) > 1.3f ? new FightMove(MathF.Sign(dx)) : new FightMove(0f, Strike: v.Frame % 12 == 0);
-            },
-            v => v.EnemyNear(x, y, within: 6f) is null, seconds: 20f);
 }

@@ -8,6 +8,7 @@ using Kolvane.Enums;
 public sealed class MeleeAttackState : StrikeState
 {
     public const float LungeSpeed = 15f;
+    public const int SwordRolls = 2;
 
     public PoolVFX? attackEffect;
 
@@ -16,7 +17,7 @@ public sealed class MeleeAttackState : StrikeState
 
     protected override CooldownType Cooldown => CooldownType.Melee;
     protected override string Trigger => BossAnimParams.Attack03;
-    protected override int DamageRolls => 2;
+    protected override int DamageRolls => SwordRolls;
 
     public override void Initialize(SceneObject go)
     {
