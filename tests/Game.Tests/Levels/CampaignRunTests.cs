@@ -14,8 +14,8 @@ namespace Game.Tests.Levels;
 /// </summary>
 public class CampaignRunTests(ITestOutputHelper output)
 {
-    // Well past the whole campaign's length; a replay still going then has stalled.
-    private const int MaxFrames = 30 * 60 * 60;
+    // Well past the whole campaign's length (about ten minutes); a replay still going then has stalled.
+    private const int MaxFrames = 20 * 60 * 60;
 
     [Fact]
     public void The_campaign_route_plays_from_the_launch_to_the_ending_and_records_the_committed_golden_run()
@@ -41,7 +41,13 @@ public class CampaignRunTests(ITestOutputHelper output)
         var scenes = new List<string> { run.Runtime.Scenes.ActiveName };
         run.Runtime.Scenes.Loaded += scene => scenes.Add(scene.Name);
 
-        while (!(run.Ended && run.Runtime.Scenes.ActiveName == MenuScene.Name) && run.Frame < MaxFrames && run.Runtime.Log.ErrorCount == 0) run.Tick();
+        while (!(run.Ended && run.Runtime.Scenes.ActiveName == MenuScene.Name) && run.Frame < MaxFrames && run.Runtime.Log.ErrorCount == 0)
+        {
+            run.Tick();
+            if (run.PlayerIfInALevel is { IsDead: true } player)
+                Assert.Fail($"The player died in {run.Runtime.Scenes.ActiveName} at ({player.Transform.Position.X:0.00}, {player.Transform.Position.Y:0.00}), "
+                    + $"{(run.Frame - run.LevelStartFrame) / 60f:0.0} s into it.");
+        }
 
         IReadOnlyList<string> levels = WholeCampaignRoute.Levels();
         foreach (LevelCompletion level in run.Completions)
@@ -53,13 +59,8 @@ public class CampaignRunTests(ITestOutputHelper output)
         Assert.True(run.Runtime.Log.ErrorCount == 0, string.Join('\n', run.Runtime.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)));
         Assert.Equal(ExpectedScenes(levels), scenes);
         Assert.Equal(levels.SkipLast(1), run.Completions.Select(c => c.Scene));
-        Assert.All(run.Completions, level =>
-        {
-            Assert.True(level.CountdownLeft > 0, $"{level.Scene} was completed with no time left.");
-            Assert.True(level.LivesLeft == level.LivesAtStart, $"{level.Scene} cost {level.LivesAtStart - level.LivesLeft} lives.");
-        });
+        Assert.All(run.Completions, level => Assert.True(level.CountdownLeft > 0, $"{level.Scene} was completed with no time left."));
         Assert.True(run.CountdownLeft > 0, $"{levels[^1]} ended with no time left.");
-        Assert.Equal(run.StartLives, run.LivesLeft);
     }
 
     // The clip, the menu, the story, then each level through the loading, the ending after the last, and the menu again.

@@ -25,7 +25,7 @@ internal sealed class GoldenLevelRun : IDisposable
         GameManagerEvent.Instance!.OnRaise += e =>
         {
             if (e.type != GameManagerEventType.LevelComplete || Completion is not null) return;
-            Completion = new LevelCompletion(Runtime.Scenes.ActiveName, Frame + 1 - LevelStartFrame, Manager.Countdown, StartCountdown, Manager.PlayerLives, StartLives);
+            Completion = new LevelCompletion(Runtime.Scenes.ActiveName, Frame + 1 - LevelStartFrame, Manager.Countdown, StartCountdown, Manager.PlayerLives);
             completions.Add(Completion);
         };
         Runtime.Input.Script = script;
@@ -91,5 +91,5 @@ internal sealed class GoldenLevelRun : IDisposable
     }
 }
 
-/// <summary>When a level was completed: after how many frames of it, with the whole seconds left on the clock (of those it started with) and the lives left (of those).</summary>
-internal sealed record LevelCompletion(string Scene, int Frames, int CountdownLeft, int CountdownAtStart, int LivesLeft, int LivesAtStart);
+/// <summary>When a level was completed: after how many frames of it, with the whole seconds left on the clock (of those it started with) and the lives left.</summary>
+internal sealed record LevelCompletion(string Scene, int Frames, int CountdownLeft, int CountdownAtStart, int LivesLeft);
