@@ -48,7 +48,7 @@ internal sealed class Route(string? scene, bool endsAtGate = true)
     /// repeated) until the second holds: skipping a clip, going on from a screen once it takes presses.
     /// </summary>
     public Route PressUntil(string note, string button, Func<RouteView, bool> when, Func<RouteView, bool> until, float seconds = StepSeconds) =>
-        Add(new RouteStep.PressWhile(note, button, when, until, seconds));
+        Add(new RouteStep.WaitFor(note, until, seconds, Flow: true, Pressing: new(button, when)));
 
     /// <summary>Waits until the condition holds; the route fails if it does not within the time.</summary>
     public Route Until(string note, Func<RouteView, bool> condition) => Add(new RouteStep.WaitFor(note, condition, StepSeconds));
@@ -92,10 +92,13 @@ internal abstract record RouteStep
     public sealed record SetStick(float Horizontal) : RouteStep;
     public sealed record Press(string Button) : RouteStep;
     /// <summary>A flow step waits outside play: no player to die, no level to complete first.</summary>
-    public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false, bool Flow = false) : RouteStep;
-    public sealed record PressWhile(string Note, string Button, Func<RouteView, bool> When, Func<RouteView, bool> Until, float Seconds) : RouteStep;
+    public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false,
+        bool Flow = false, ButtonPresses? Pressing = null) : RouteStep;
     public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds) : RouteStep;
 }
+
+/// <summary>While a step waits, the button is pressed on each frame the condition holds (unless still held from the last press).</summary>
+internal sealed record ButtonPresses(string Button, Func<RouteView, bool> When);
 
 /// <summary>One frame of a fight: the stick, and whether to press strike or jump (a press already held is not repeated).</summary>
 internal readonly record struct FightMove(float Stick, bool Strike = false, bool Jump = false, bool Throw = false);

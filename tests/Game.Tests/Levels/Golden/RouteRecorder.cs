@@ -54,9 +54,6 @@ internal sealed class RouteRecorder
                 case RouteStep.WaitFor w:
                     if (Wait(w) is { } why) return $"step {i} '{w.Note}': {why}";
                     break;
-                case RouteStep.PressWhile p:
-                    if (PressWhile(p) is { } late) return $"step {i} '{p.Note}': {late}";
-                    break;
             }
         }
         return run.Completion is null && route.EndsAtGate ? "the route ended before the gate" : null;
@@ -109,20 +106,7 @@ internal sealed class RouteRecorder
         {
             if (Stopped(limit, w.Seconds, w.DeathExpected, w.Flow) is { } why) return why;
             if (w.Steering is { } towards) SetStick(MathF.Sign(towards(view)));
-            Step();
-        }
-        trace.AppendLine(view.Describe());
-        return null;
-    }
-
-    private string? PressWhile(RouteStep.PressWhile p)
-    {
-        trace.AppendLine($"-- {p.Note}");
-        int limit = run.Frame + (int)MathF.Ceiling(p.Seconds / HostOptions.FixedFrameTime);
-        while (!p.Until(view))
-        {
-            if (Stopped(limit, p.Seconds, flow: true) is { } why) return why;
-            if (p.When(view) && !releases.Any(r => r.Button == p.Button)) Press(p.Button);
+            if (w.Pressing is { } presses && presses.When(view) && !releases.Any(r => r.Button == presses.Button)) Press(presses.Button);
             Step();
         }
         trace.AppendLine(view.Describe());
