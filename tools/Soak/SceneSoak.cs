@@ -9,14 +9,16 @@ namespace Moonblade.Soak;
 
 /// <summary>What one scene's soak saw.</summary>
 public sealed record SceneReport(
-    string Scene, int Seed, int Frames, int FrozenFrames, bool ClosedByGame, int Deaths, IReadOnlyDictionary<string, int> ScenesEntered, (float X, string Scene)? Furthest,
+    string Scene, int Seed, int Frames, int FrozenFrames, int Restarts, int Deaths, IReadOnlyDictionary<string, int> ScenesEntered, (float X, string Scene)? Furthest,
     int ObjectsMin, int ObjectsMax, long MemoryMin, long MemoryMax, TimeSpan WallTime, Findings Findings,
     ScriptRecorder? Recording);
 
 /// <summary>
 /// Plays one scene as the headless host does (the game's own set-up, a fresh data folder, the fixed frame time),
 /// with the random player or a recorded script, and watches it after every frame. Whatever the scene leads to
-/// (a level after the loading scene, a restart, the next level) is played on and watched too.
+/// (a level after the loading scene, a restart, the next level) is played on and watched too. When the game asks
+/// to close (the menu's QUIT), the soak starts the scene again, as a player would start the game again, so every
+/// scene is soaked for its whole time.
 /// </summary>
 public static class SceneSoak
 {
@@ -48,7 +50,7 @@ public static class SceneSoak
         IInputScript? script = null;
         (float, string)? furthest = null;
         int frozen = 0;
-        bool closed = false;
+        int restarts = 0;
         using (var runtime = new EngineRuntime(options))
         {
             runtime.Log.AddSink(new ErrorSink(findings, () => frame));
@@ -62,10 +64,14 @@ public static class SceneSoak
                 findings.Add("scene did not start", 0, $"'{scene}' could not be loaded");
             else
             {
-                // A game that asks to close (a quit button) ends its run there, as the host would end it.
                 WindowState window = runtime.Module<WindowState>();
-                for (; frame < frames && !window.CloseRequested; frame++)
+                for (; frame < frames; frame++)
                 {
+                    if (window.CloseRequested)
+                    {
+                        restarts++;
+                        if (!StartAgain(runtime, window, scene, findings, frame)) break;
+                    }
                     if (!Tick(runtime, findings, frame)) break;
                     watch.Check(frame);
                     if (frame % SampleFrames == SampleFrames - 1)
@@ -73,17 +79,25 @@ public static class SceneSoak
                 }
             }
             furthest = watch.Furthest;
-            closed = runtime.Module<WindowState>().CloseRequested;
             frozen = watch.FrozenFrames;
         }
         TryDelete(folder);
         growth.Judge(findings, judgeMemory);
 
         IReadOnlyList<GrowthWatch.Sample> samples = growth.Samples;
-        return new SceneReport(scene, seed, frame, frozen, closed, deaths, entered, furthest,
+        return new SceneReport(scene, seed, frame, frozen, restarts, deaths, entered, furthest,
             samples.Count > 0 ? samples.Min(s => s.Objects) : 0, samples.Count > 0 ? samples.Max(s => s.Objects) : 0,
             samples.Count > 0 ? samples.Min(s => s.Bytes) : 0, samples.Count > 0 ? samples.Max(s => s.Bytes) : 0,
             clock.Elapsed, findings, (script as RandomPlayer)?.Recording);
+    }
+
+    /// <summary>The game asked to close: the soak takes the request back and loads the soaked scene again, as at the start.</summary>
+    private static bool StartAgain(EngineRuntime runtime, WindowState window, string scene, Findings findings, int frame)
+    {
+        window.WithdrawClose();
+        if (runtime.Scenes.LoadNow(scene)) return true;
+        findings.Add("scene did not start again", frame, $"'{scene}' could not be loaded after the game asked to close");
+        return false;
     }
 
     /// <summary>The engine catches what a component throws; whatever still escapes a frame ends the run as a finding.</summary>

@@ -14,7 +14,7 @@ public static class SoakReportText
         var text = new StringBuilder();
         string entered = string.Join(", ", r.ScenesEntered.Select(p => p.Value == 1 ? p.Key : $"{p.Key} x{p.Value}"));
         text.Append(CultureInfo.InvariantCulture,
-            $"{r.Scene}: {r.Frames} frames ({r.Frames / 3600.0:0.0} min, {Share(r.FrozenFrames, r.Frames)} of them frozen{(r.ClosedByGame ? ", then the game asked to close" : "")}), {r.Deaths} deaths, scenes entered: {entered}; ");
+            $"{r.Scene}: {r.Frames} frames ({r.Frames / 3600.0:0.0} min, {Share(r.FrozenFrames, r.Frames)} of them frozen{(r.Restarts > 0 ? $", started again {r.Restarts} time{(r.Restarts == 1 ? "" : "s")} after the game asked to close" : "")}), {r.Deaths} deaths, scenes entered: {entered}; ");
         if (r.Furthest is { } far) text.Append(CultureInfo.InvariantCulture, $"the player got to x = {far.X:0.0} in {far.Scene}; ");
         text.Append(CultureInfo.InvariantCulture,
             $"objects {r.ObjectsMin}..{r.ObjectsMax}, managed memory {MiB(r.MemoryMin)}..{MiB(r.MemoryMax)} MiB; {r.WallTime.TotalSeconds:0.0} s");

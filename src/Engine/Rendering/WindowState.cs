@@ -19,6 +19,9 @@ public sealed class WindowState : EngineModule
 
     public void RequestClose() => CloseRequested = true;
 
+    /// <summary>Takes back a request to close that no host has acted on: a tool that starts the game again in place.</summary>
+    public void WithdrawClose() => CloseRequested = false;
+
     /// <summary>Raised with the new focus state when the window gains or loses focus.</summary>
     public event Action<bool>? FocusChanged;
 

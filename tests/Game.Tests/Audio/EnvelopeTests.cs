@@ -33,6 +33,22 @@ public class EnvelopeTests
         Assert.Equal(0.002f, level, 1e-4f);
     }
 
+    [Fact]
+    public void A_strike_rises_from_silence_over_its_attack_then_fades_from_its_gain()
+    {
+        var strike = new StrikeEnvelope(gain: 0.8f, decayTime: 0.5f, attack: 0.01f);
+        var reference = new ExponentialDecay(0.5f, startLevel: 0.8f);
+        int attack = SynthFormat.ToSamples(0.01f);
+        var levels = new float[attack + 2];
+        var fades = new float[attack + 2];
+        for (int i = 0; i < levels.Length; i++) (levels[i], fades[i]) = (strike.Next(), reference.Next());
+
+        Assert.Equal(0f, levels[0]);
+        Assert.Equal(fades[attack / 2] * 0.5f, levels[attack / 2], 1e-3f);
+        Assert.Equal((fades[attack], fades[attack + 1]), (levels[attack], levels[attack + 1]));
+        Assert.Equal(SynthFormat.ToSamples(0.5f), StrikeEnvelope.Length(new float[SynthFormat.SampleRate], 0.5f));
+    }
+
     [Theory]
     [InlineData(200f, 800f)]
     [InlineData(3000f, 500f)]

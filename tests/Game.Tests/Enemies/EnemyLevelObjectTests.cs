@@ -19,10 +19,16 @@ public class EnemyLevelObjectTests
     private static string Teleports(int id) =>
         $$"""{"id":{{id}},"name":"","class":"TeleportPositions","x":128,"y":96,"width":0,"height":0,"rotation":0,"visible":true,"polyline":[{"x":0,"y":0},{"x":320,"y":0},{"x":512,"y":0}]}""";
 
+    // The shipped enemies' tables, and two a map may name.
+    private const string Tables =
+        """{ "tables": [ { "name": "skeleton", "drops": ["DropCoin"] }, { "name": "samurai", "drops": ["DropCoin"] },""" +
+        """ { "name": "shots", "drops": ["DropCoin", "BossBullet"] }, { "name": "bones", "drops": ["Skeleton"] }, { "name": "bare", "drops": [] } ] }""";
+
     private static (GameRuntime Rt, bool Loaded) Load(LoaderMaps maps, string objects)
     {
         string path = maps.Write("Enemies.tmj", Floor, LoaderMaps.PlayerStart + "," + objects);
         var rt = new GameRuntime();
+        rt.Runtime.Resources.Add("DropTables", GameRuntime.FromJson<DropTableData>(Tables));
         GameLayers.Configure(rt.Runtime);
         rt.Runtime.Scenes.Register("Enemies.tmj", scene => LevelSceneBuilder.Build(scene, path));
         return (rt, rt.Runtime.Scenes.LoadNow("Enemies.tmj"));
@@ -33,7 +39,7 @@ public class EnemyLevelObjectTests
     {
         using var maps = new LoaderMaps();
         var (rt, loaded) = Load(maps, Point(2, "Samurai", 256,
-            $"{Property("level", "int", "3")},{Property("facing", "string", "\"Right\"")},{Property("drops", "string", "\"DropCoin, BossBullet\"")},{Property("dropCount", "int", "2")}"));
+            $"{Property("level", "int", "3")},{Property("facing", "string", "\"Right\"")},{Property("loot", "string", "\"shots\"")},{Property("dropCount", "int", "2")}"));
         using var _ = rt;
 
         Assert.True(loaded, string.Join('\n', rt.Lines(LogLevel.Error)));
@@ -76,15 +82,20 @@ public class EnemyLevelObjectTests
         Assert.Contains("Enemies.tmj: object 2 (ShadowLord): 'teleportPoints' " + message, error);
     }
 
-    [Fact]
-    public void A_drop_that_names_no_droppable_template_fails_the_load()
+    [Theory]
+    [InlineData("nowhere", "there is no table 'nowhere' (for Enemies.tmj: object 2 (Skeleton)); dropping coins")]
+    [InlineData("bones", "table 'bones' lists 'Skeleton', which is not a pooled template; left out")]
+    [InlineData("bare", "table 'bare' (for Enemies.tmj: object 2 (Skeleton)) lists nothing; dropping coins")]
+    public void A_loot_table_the_map_names_that_is_missing_or_bad_is_logged_once_and_the_enemy_drops_coins(string table, string message)
     {
         using var maps = new LoaderMaps();
-        var (rt, loaded) = Load(maps, Point(2, "Skeleton", 256, Property("drops", "string", "\"Skeleton\"")));
+        var (rt, loaded) = Load(maps, Point(2, "Skeleton", 256, Property("loot", "string", $"\"{table}\"")));
         using var _ = rt;
 
-        Assert.False(loaded);
-        Assert.Contains("drop 'Skeleton' is not a template that can be dropped", Assert.Single(rt.Lines(LogLevel.Error)));
+        Assert.True(loaded);
+        Assert.Contains(message, Assert.Single(rt.Lines(LogLevel.Error)));
+        var loot = rt.Runtime.Scenes.Active!.FindFirst<SkeletonEnemy>()!.GetComponent<DropItemSpawner>()!;
+        Assert.Equal([CoinKind.Dropped], loot.dropObjects.Select(d => d.SceneObject.Name));
     }
 
     [Fact]

@@ -74,6 +74,25 @@ public sealed class RunSaveTests : IDisposable
     }
 
     [Fact]
+    public void Finishing_the_screens_previews_pretend_level_credits_gold_that_is_neither_saved_nor_kept()
+    {
+        string script = Path.Combine(dataFolder, "finish-preview.json");
+        var presses = new List<string> { """{ "frame": 10, "down": ["Fire1"] }""", """{ "frame": 14, "up": ["Fire1"] }""" };
+        for (int frame = 120; frame < 600; frame += 40) // Next, pressed until the screen takes it
+            presses.Add($$"""{ "frame": {{frame}}, "down": ["Submit"] }, { "frame": {{frame + 5}}, "up": ["Submit"] }""");
+        File.WriteAllText(script, $$"""{ "frames": [ {{string.Join(", ", presses)}} ] }""");
+        using EngineRuntime runtime = Game();
+        var entered = new List<string>();
+        runtime.Scenes.Loaded += scene => entered.Add(scene.Name);
+
+        HeadlessHost.Run(runtime, new HostOptions { Headless = true, Scene = ScreensPreviewScene.Name, Frames = 700, InputFile = script });
+
+        Assert.Contains(LoadingScene.Name, entered); // the pretend level was finished and its gold credited
+        Assert.Equal(SavedProgress, SavedText());
+        Assert.Equal((500, "Level 02"), (GameData.Instance!.GoldCount, GameData.Instance.sceneToLoad)); // only where to go next is handed over
+    }
+
+    [Fact]
     public void The_shared_progress_is_never_written_by_a_run_that_did_not_read_the_save()
     {
         using var runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = dataFolder });

@@ -55,6 +55,21 @@ public class ShippedAssetTests
         Assert.Empty(rt.Log.Recent);
     }
 
+    [Theory]
+    [InlineData(SkeletonTemplate.Name, 1, 3)]
+    [InlineData(SamuraiTemplate.Name, 2, 4)]
+    [InlineData(FireCasterTemplate.Name, 1, 3)]
+    public void Each_enemy_drops_coins_from_its_table_of_the_drop_tables(string enemy, int fewest, int most)
+    {
+        using var rt = new GameRuntime();
+        GameLayers.Configure(rt.Runtime);
+        var loot = GameTemplates.Current.Get(enemy).GetComponent<DropItemSpawner>()!;
+
+        Assert.Equal([CoinKind.Dropped], loot.dropObjects.Select(d => d.SceneObject.Name));
+        Assert.Equal((fewest, most), (loot.dropCount.min, loot.dropCount.max));
+        Assert.Empty(rt.Log.Recent);
+    }
+
     [Fact]
     public void Progress_lists_hold_one_entry_per_skill_and_per_game_mode()
     {

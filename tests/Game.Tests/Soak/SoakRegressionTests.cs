@@ -40,4 +40,16 @@ public class SoakRegressionTests
         Assert.Equal(played.Deaths, replayed.Deaths);
         Assert.Equal(played.ScenesEntered, replayed.ScenesEntered);
     }
+
+    [Fact]
+    public void A_run_whose_random_player_presses_quit_starts_the_scene_again_and_plays_its_whole_time()
+    {
+        const int Frames = 7200; // this seed finds the menu's QUIT within two minutes
+        SceneReport report = SceneSoak.Play("Menu", 4, Frames, RepoPaths.Assets);
+
+        Assert.Equal(Frames, report.Frames);
+        Assert.True(report.Restarts > 0, SoakReportText.Describe(report));
+        Assert.Equal(report.Restarts + 1, report.ScenesEntered["Menu"]);
+        Assert.False(report.Findings.Fails, SoakReportText.Describe(report));
+    }
 }

@@ -14,6 +14,9 @@ public sealed class LevelObjectPlacement(Scene scene, TiledObject obj, TiledObje
 
     public T Get<T>(LevelProperty<T> property) => property.Read(Object);
 
+    // The object as a log line names it.
+    public string Where => $"{Scene.Name}: object {Object.Id} ({Object.Class})";
+
     // A point object's place.
     public Vector2 Point => world.Origin(Object, layer);
 

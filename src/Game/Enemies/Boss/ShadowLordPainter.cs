@@ -76,7 +76,7 @@ public static class ShadowLordPainter
         var lunge = Stance with { Hip = new(8, -34), Lean = 28, FrontFoot = new(26, -3f), BackFoot = new(-16, -3f), FrontArm = new(40, 60), BackArm = new(-60, -40), Weapon = 200 };
         var cut = lunge with { FrontArm = new(100, 100), Weapon = 96, Lean = 34 };
         var follow = cut with { FrontArm = new(70, 50), Weapon = 40 };
-        FigurePose[] poses = FigurePose.Sample((0, Stance), (5, wind), (6, lunge), (7, cut), (8, follow), (11, Stance));
+        FigurePose[] poses = PoseTimeline.Sample((0, Stance), (5, wind), (6, lunge), (7, cut), (8, follow), (11, Stance));
         return Animate("melee", poses, 16f, false, new Dictionary<string, int[]> { [AnimationMarkers.Strike] = [MeleeFrames.Hit] },
             (c, j, f) => { if (f is 7 or 8) Smear(c, j, f == 7 ? 1f : 0.55f); });
     }
@@ -86,7 +86,7 @@ public static class ShadowLordPainter
     {
         var raise = Stance with { Lean = -4, HeadTilt = -6, BackArm = new(120, 150), Glow = 1f, FrontArm = new(20, 50) };
         var release = Stance with { Lean = 14, BackArm = new(90, 92), Glow = 0.2f, FrontFoot = new(16, -3f) };
-        FigurePose[] poses = FigurePose.Sample((0, Stance), (3, raise), (5, raise with { Glow = 1.6f }), (6, release), (11, Stance));
+        FigurePose[] poses = PoseTimeline.Sample((0, Stance), (3, raise), (5, raise with { Glow = 1.6f }), (6, release), (11, Stance));
         return Animate("fan_shot", poses, 12f, false, new Dictionary<string, int[]> { [AnimationMarkers.Throw] = [FanFrames.Shoot] });
     }
 
@@ -96,7 +96,7 @@ public static class ShadowLordPainter
         var crouch = Stance with { Hip = new(0, -28), Lean = 20, FrontArm = new(-100, -140), BackArm = new(-60, -40), Weapon = 230 };
         var leap = Stance with { Grounded = false, Hip = new(4, -64), Lean = -6, FrontFoot = null, BackFoot = null, FrontLeg = new(50, -10), BackLeg = new(-20, -50), FrontArm = new(-170, -190), BackArm = new(160, 180), Weapon = 200 };
         var slam = Stance with { Hip = new(6, -26), Lean = 40, FrontFoot = new(22, -3f), BackFoot = new(-18, -3f), FrontArm = new(80, 50), BackArm = new(70, 40), Weapon = 30 };
-        FigurePose[] poses = FigurePose.Sample((0, Stance), (2, crouch), (4, leap), (6, leap with { Hip = new(6, -52) }), (7, slam), (9, slam), (13, Stance));
+        FigurePose[] poses = PoseTimeline.Sample((0, Stance), (2, crouch), (4, leap), (6, leap with { Hip = new(6, -52) }), (7, slam), (9, slam), (13, Stance));
         return Animate("skill", poses, 14f, false, new Dictionary<string, int[]> { [AnimationMarkers.Strike] = [SkillFrames.Slam] },
             (c, j, f) => { if (f is >= 7 and <= 9) ShadowLordEffects.PaintShock(c, new Vector2(j.WeaponTip.X, Layout.PivotY - 1), f - 7); });
     }
@@ -126,7 +126,7 @@ public static class ShadowLordPainter
     {
         var stagger = Stance with { Hip = new(-6, -40), Lean = -18, HeadTilt = -20, FrontArm = new(70, 120), BackArm = new(60, 120), Flash = 0.6f };
         var kneel = Stance with { Hip = new(0, -26), Lean = 24, HeadTilt = 30, FrontFoot = new(14, -3f), BackFoot = new(-18, -3f), FrontArm = new(60, 20), BackArm = new(10, 0), Weapon = 5, Glow = 0f };
-        FigurePose[] poses = FigurePose.Sample((0, stagger), (2, stagger with { Flash = 0f, Lean = -10 }), (4, kneel), (11, kneel with { HeadTilt = 44, Lean = 30 }));
+        FigurePose[] poses = PoseTimeline.Sample((0, stagger), (2, stagger with { Flash = 0f, Lean = -10 }), (4, kneel), (11, kneel with { HeadTilt = 44, Lean = 30 }));
         return Animate("death", poses, 8f, false, extra: (c, _, f) =>
         {
             if (f >= 5) ShadowLordEffects.Release(c, (f - 5) / 6f, f);

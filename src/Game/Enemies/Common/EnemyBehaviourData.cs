@@ -16,8 +16,8 @@ public class EnemyBehaviourData : TuningAsset
     public float rangedDistance = 2f;
     public List<string> playerMask = ["Player"];
     public float invulnerableTime = 0.25f;
-    /// <summary>Template names of what it may drop; each drop picks one of them.</summary>
-    public List<string> drops = new();
+    /// <summary>The table of "DropTables" its drops are picked from.</summary>
+    public string lootTable = "";
     public RangedInteger dropCount;
 
     /// <summary>The asset of the name, or the defaults above (the store has logged why) when it cannot be read.</summary>

@@ -12,20 +12,20 @@ public enum Facing
 
 /// <summary>
 /// What a map may set on any ordinary enemy: its level (−1 keeps its behaviour asset's), the way it faces, and its
-/// loot (template names separated by commas, empty keeps the asset's list; a count of −1 keeps the asset's range).
+/// loot (a table of "DropTables", empty keeps its behaviour asset's; a count of −1 keeps the asset's range).
 /// It stands with its feet on the point, on whatever ground is there; it walks no patrol of its own.
 /// </summary>
 public static class OrdinaryEnemyKind
 {
     public static readonly LevelProperty<int> Level = LevelProperty.Int("level", -1, min: -1, max: 99);
     public static readonly LevelProperty<Facing> Facing = LevelProperty.Choice("facing", global::Facing.Left);
-    public static readonly LevelProperty<string> Drops = LevelProperty.Text("drops", "");
+    public static readonly LevelProperty<string> Loot = LevelProperty.Text("loot", "");
     public static readonly LevelProperty<int> DropCount = LevelProperty.Int("dropCount", -1, min: -1, max: 20);
 
     public static LevelObjectKind Make(string template, Color32 preview, string description, IReadOnlyList<TemplateRecipe> templates, IReadOnlyList<SoundRecipe> sounds) =>
         new(template, TiledObjectShape.Point, preview, description + " Its feet stand on the point.")
         {
-            Properties = [Level, Facing, Drops, DropCount],
+            Properties = [Level, Facing, Loot, DropCount],
             Place = p => Place(p, template),
             Templates = templates,
             Sounds = sounds,
@@ -45,17 +45,6 @@ public static class OrdinaryEnemyKind
         }
         var loot = enemy.GetComponent<DropItemSpawner>()!;
         if (p.Get(DropCount) is var count and >= 0) loot.dropCount = new RangedInteger(count, count);
-        if (p.Get(Drops) is { Length: > 0 } names) loot.dropObjects = DropList(names, p.Object);
-    }
-
-    private static List<PoolObject> DropList(string names, TiledObject source)
-    {
-        var list = new List<PoolObject>();
-        foreach (string name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (TemplateCatalog.Builders.ContainsKey(name) && GameTemplates.Current.Get(name).GetComponent<PoolObject>() is { } item) list.Add(item);
-            else throw new SceneBuildException($"object {source.Id} ({source.Class}): drop '{name}' is not a template that can be dropped");
-        }
-        return list;
+        if (p.Get(Loot) is { Length: > 0 } table) loot.dropObjects = DropTableData.Instance.Resolve(table, GameTemplates.Current, p.Where);
     }
 }

@@ -51,7 +51,7 @@ public static class OrdinaryEnemyTemplate
         Tune(kind, tuning, character, body, setup.BehaviourAsset);
         kind.raycastLeft = TemplateParts.Child(root, RaycastLeft, new Vector3(-setup.BodySize.X / 2f + setup.SensorInset, setup.SensorHeight, 0f)).Transform;
         kind.raycastRight = TemplateParts.Child(root, RaycastRight, new Vector3(setup.BodySize.X / 2f - setup.SensorInset, setup.SensorHeight, 0f)).Transform;
-        AddDrops(root, tuning, templates);
+        AddDrops(root, tuning, templates, setup.Name);
         AddSprite(root, kind, setup, templates);
         return root;
     }
@@ -80,11 +80,11 @@ public static class OrdinaryEnemyTemplate
         kind.playermask = EnemyMasks.From(tuning.playerMask, asset);
     }
 
-    private static void AddDrops(SceneObject root, EnemyBehaviourData tuning, GameTemplates templates)
+    private static void AddDrops(SceneObject root, EnemyBehaviourData tuning, GameTemplates templates, string owner)
     {
         var drops = root.AddComponent<DropItemSpawner>();
         drops.dropCount = tuning.dropCount;
-        foreach (string template in tuning.drops) drops.dropObjects.Add(templates.Get<PoolObject>(template));
+        drops.dropObjects = DropTableData.Instance.Resolve(tuning.lootTable, templates, owner);
     }
 
     private static void AddSprite(SceneObject root, Enemy kind, OrdinaryEnemySetup setup, GameTemplates templates)

@@ -58,7 +58,7 @@ public static class FireCasterPainter
     {
         var gather = Stance with { Lean = -8, HeadTilt = -6, FrontArm = new(110, 150), BackArm = new(100, 150), Glow = 1f };
         var thrust = Stance with { Lean = 16, FrontFoot = new(8, -2f), FrontArm = new(88, 92), BackArm = new(84, 90), Glow = 0.2f };
-        FigurePose[] poses = FigurePose.Sample((0, Stance), (3, gather), (4, gather with { Glow = 1.3f }), (5, thrust), (7, Stance));
+        FigurePose[] poses = PoseTimeline.Sample((0, Stance), (3, gather), (4, gather with { Glow = 1.3f }), (5, thrust), (7, Stance));
         return Animate("cast", poses, 12f, false, new Dictionary<string, int[]> { [AnimationMarkers.Throw] = [5] });
     }
 

@@ -65,7 +65,7 @@ public static class SamuraiPainter
         var raise = Guard with { Lean = -4, Hip = new(-2, -22), FrontArm = new(-160, -175), BackArm = new(-165, -180), Weapon = 220, BackFoot = new(-9, -2f) };
         var cut = Guard with { Hip = new(4, -19), Lean = 26, FrontFoot = new(13, -2f), FrontArm = new(85, 95), BackArm = new(80, 92), Weapon = 92 };
         var follow = cut with { FrontArm = new(60, 45), BackArm = new(55, 40), Weapon = 50 };
-        FigurePose[] poses = FigurePose.Sample((0, Guard), (2, raise), (3, cut), (4, follow), (7, Guard));
+        FigurePose[] poses = PoseTimeline.Sample((0, Guard), (2, raise), (3, cut), (4, follow), (7, Guard));
         return Animate("attack", poses, 14f, false, new Dictionary<string, int[]> { [AnimationMarkers.Strike] = [3, 4] });
     }
 
@@ -93,7 +93,7 @@ public static class SamuraiPainter
         var recoil = Guard with { Lean = -16, HeadTilt = -14, Flash = 0.6f };
         var kneel = Guard with { Hip = new(-2, -13), Lean = 18, HeadTilt = 20, FrontFoot = new(8, -2f), BackFoot = new(-9, -2f), FrontArm = new(30, 40), BackArm = new(20, 30), Weapon = 60 };
         var topple = kneel with { Hip = new(2, -12), Spin = 40, Lean = 24 };
-        FigurePose[] poses = [recoil, .. FigurePose.Sample((1, kneel), (3, kneel with { HeadTilt = 34 }), (4, topple), (6, Lying))[1..]];
+        FigurePose[] poses = [recoil, .. PoseTimeline.Sample((1, kneel), (3, kneel with { HeadTilt = 34 }), (4, topple), (6, Lying))[1..]];
         return Animate("death", poses, 10f, false);
     }
 

@@ -72,7 +72,7 @@ public static class SkeletonPainter
         var raise = Stance with { Lean = -6, HeadTilt = -4, FrontArm = new(-150, -170), BackArm = new(30, 60), Weapon = 200, BackFoot = new(-7, -2f) };
         var chop = Stance with { Hip = new(2, -17), Lean = 22, FrontFoot = new(9, -2f), FrontArm = new(80, 96), BackArm = new(-40, -20), Weapon = 98 };
         var low = chop with { FrontArm = new(60, 58), Weapon = 62 };
-        FigurePose[] poses = FigurePose.Sample((0, Stance), (2, raise), (3, chop), (4, low), (6, Stance));
+        FigurePose[] poses = PoseTimeline.Sample((0, Stance), (2, raise), (3, chop), (4, low), (6, Stance));
         return Animate("attack", poses, 12f, false, new Dictionary<string, int[]> { [AnimationMarkers.Strike] = [3, 4] });
     }
 
@@ -82,7 +82,7 @@ public static class SkeletonPainter
         var reach = Stance with { Lean = -10, BackArm = new(60, 100), FrontArm = new(20, 40) };
         var back = Stance with { Lean = -14, HeadTilt = -6, BackArm = new(-130, -160), FrontArm = new(40, 80) };
         var release = Stance with { Lean = 18, BackArm = new(90, 92), FrontArm = new(-20, 0), FrontFoot = new(8, -2f) };
-        FigurePose[] poses = FigurePose.Sample((0, Stance), (1, reach), (2, back), (3, release), (5, Stance));
+        FigurePose[] poses = PoseTimeline.Sample((0, Stance), (1, reach), (2, back), (3, release), (5, Stance));
         return Animate("fire", poses, 12f, false, new Dictionary<string, int[]> { [AnimationMarkers.Throw] = [3] });
     }
 

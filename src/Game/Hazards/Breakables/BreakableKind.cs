@@ -21,7 +21,7 @@ public static class BreakableKind
         "A crate or jar standing at the point, breaking at one hit into three to five drops from its loot table.")
     {
         Properties = [Style, Loot],
-        Place = p => Make(p.Scene, p.Get(Style) == BreakableStyle.Jar ? Jar : Crate, p.Point, p.Get(Loot) is { Length: > 0 } table ? table : null),
+        Place = p => Make(p.Scene, p.Get(Style) == BreakableStyle.Jar ? Jar : Crate, p.Point, p.Get(Loot) is { Length: > 0 } table ? table : null, p.Where),
         Templates =
         [
             new(Crate, t => Build(t, Crate, BreakablePainter.Crate, new Vector2(0.9f, 0.9f), CrateBurst, [BreakableSounds.Crate1, BreakableSounds.Crate2], "crate")),
@@ -42,7 +42,7 @@ public static class BreakableKind
         box.Offset = new Vector2(0f, size.Y / 2f);
         var breakable = root.AddComponent<BreakableObject>();
         breakable.explosionEffect = templates.Get<PoolObject>(burst);
-        breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, templates);
+        breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, templates, name);
         foreach (SoundRecipe sound in sounds) breakable.breakSound.Add(sound.Clip);
         return root;
     }
@@ -54,11 +54,11 @@ public static class BreakableKind
         return burst;
     }
 
-    /// <summary>A crate or jar standing at <paramref name="foot"/>; a named loot table replaces its own.</summary>
-    public static BreakableObject Make(Scene scene, string template, Vector2 foot, string? lootTable = null)
+    /// <summary>A crate or jar standing at <paramref name="foot"/>; a named loot table replaces its own, and a log line names the owner when it cannot.</summary>
+    public static BreakableObject Make(Scene scene, string template, Vector2 foot, string? lootTable = null, string? owner = null)
     {
         var breakable = HazardParts.Place(scene, template, foot).GetComponent<BreakableObject>()!;
-        if (lootTable is not null) breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, GameTemplates.Current);
+        if (lootTable is not null) breakable.dropObjects = DropTableData.Instance.Resolve(lootTable, GameTemplates.Current, owner ?? template);
         return breakable;
     }
 }

@@ -9,7 +9,8 @@ using Kolvane.Events;
 /// <summary>
 /// The preview's pretend level: a running countdown, three lives and some collected gold, so the screens can be
 /// looked at without a level. "Fire1" finishes the level, "Fire2" loses every life at once, "Jump" plays a rewarded
-/// advertisement; until one of them is pressed, the tour shows the screens by itself.
+/// advertisement; until one of them is pressed, the tour shows the screens by itself. It plays on a pretend copy
+/// of the progress, so its gold and stars are never saved nor kept once the preview is left.
 /// </summary>
 public class PreviewLevel : Component, ILevelFlow
 {
@@ -17,6 +18,7 @@ public class PreviewLevel : Component, ILevelFlow
     private int lives = 3;
     private AudioSource? audioSource;
     private ButtonInput? adButton, completeButton, gameOverButton;
+    private GameData progress = null!;
 
     public int Countdown => (int)secondsLeft;
     public int PlayerLives => lives;
@@ -28,12 +30,14 @@ public class PreviewLevel : Component, ILevelFlow
     protected override void OnCreate()
     {
         LevelLink.Register(this);
+        progress = SaveSystem.PretendProgress(EngineRuntime.Current);
         audioSource = SceneObject.AddComponent<AudioSource>();
         adButton = GameInput.Button(GameBindings.Jump);
         completeButton = GameInput.Button(GameBindings.Fire1);
         gameOverButton = GameInput.Button(GameBindings.Fire2);
         // As a level manager does when its scene starts.
         UIManager.Instance!.Initialize();
+        LevelCompleteUI.Instance!.gameData = progress;
         Advertising.Service.Initialize();
         GameTime.TimeScale = 1f;
     }
@@ -76,7 +80,7 @@ public class PreviewLevel : Component, ILevelFlow
         GameUI.Open();
     }
 
-    public void ThrowStar() => GameData.Instance!.StarCount = Math.Max(0, GameData.Instance.StarCount - 1);
+    public void ThrowStar() => progress.StarCount = Math.Max(0, progress.StarCount - 1);
     public void MeleeAttack() { }
     public void Jump() { }
 
@@ -85,6 +89,8 @@ public class PreviewLevel : Component, ILevelFlow
 
     public IEnumerator LoadSceneAsync(string levelName)
     {
+        // Where the pretend level goes next is all it hands to the run.
+        if (GameData.Instance is { } run) run.sceneToLoad = progress.sceneToLoad;
         SceneLoader.Load(levelName);
         yield break;
     }

@@ -7,20 +7,13 @@ using Kolvane.Events;
 /// Offers one continue per level scene (behind a rewarded advertisement when advertisements are on and one is
 /// ready), a return to the menu, and once the continue is spent, a restart.
 /// </summary>
-public class GameOverUI : Menu<GameOverUI>
+public class GameOverUI : LevelChoiceScreen<GameOverUI>
 {
     public override GameManagerEventType? OpenedBy => GameManagerEventType.GameOver;
 
     internal UIButton? adsButton;
-    internal UIButton? menuButon;
-    internal UIButton? restartButton;
     internal UIImage? adsIcon;
     private bool didShowAds;
-
-    internal UIText? titleText;
-    internal UIText? continueLabel;
-    internal UIText? menuLabel;
-    internal UIText? restartLabel;
 
     private Action<AdCompletion>? onAdCompleted;
 
@@ -28,9 +21,8 @@ public class GameOverUI : Menu<GameOverUI>
 
     protected override void OnStart()
     {
+        base.OnStart();
         adsButton!.OnClick += ShowAds;
-        menuButon!.OnClick += ReturnToMenu;
-        restartButton!.OnClick += RestartGame;
     }
 
     protected override void OnEnable()
@@ -40,7 +32,7 @@ public class GameOverUI : Menu<GameOverUI>
         Advertising.Service.RewardedCompleted += onAdCompleted ??= OnRevardedAdCompleted;
         adsButton!.SceneObject.SetActive(!didShowAds);
         restartButton!.SceneObject.SetActive(didShowAds);
-        ShowTexts();
+        ShowTexts(UILanguage.Upper(UILanguage.Texts.lose));
         Animate(false);
         firstSelected = didShowAds ? restartButton : adsButton;
     }
@@ -72,19 +64,5 @@ public class GameOverUI : Menu<GameOverUI>
         base.SequenceComplete();
         GameTime.TimeScale = 1f;
         PlayerEvent.Instance?.Raise(Kolvane.Events.PlayerEventType.Revive);
-    }
-
-    public void ReturnToMenu() => LevelLink.Required.LoadGameMenu();
-
-    public void RestartGame() => LevelLink.Required.RestartLevel();
-
-    private void ShowTexts()
-    {
-        LanguageData language = UILanguage.Texts;
-        ScreenTexts texts = ScreenTexts.Active;
-        titleText!.Text = UILanguage.Upper(language.lose);
-        continueLabel!.Text = texts.Continue;
-        menuLabel!.Text = language.mainMenu;
-        restartLabel!.Text = texts.Restart;
     }
 }

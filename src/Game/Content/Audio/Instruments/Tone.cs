@@ -10,15 +10,13 @@ internal static class Tone
     public static void AddSweep(Span<float> target, Waveform waveform, float from, float to, float sweepTime,
         float gain, float decayTime, float attack = DefaultAttack)
     {
-        int count = Math.Min(target.Length, SynthFormat.ToSamples(decayTime));
-        int attackSamples = Math.Max(SynthFormat.ToSamples(attack), 1);
+        int count = StrikeEnvelope.Length(target, decayTime);
         var oscillator = new Oscillator(waveform);
         var sweep = new PitchSweep(from, to, sweepTime);
-        var decay = new ExponentialDecay(decayTime, gain);
+        var envelope = new StrikeEnvelope(gain, decayTime, attack);
         for (int n = 0; n < count; n++)
         {
-            float level = decay.Next();
-            if (n < attackSamples) level *= (float)n / attackSamples;
+            float level = envelope.Next();
             target[n] += oscillator.Next(sweep.Next()) * level;
         }
     }

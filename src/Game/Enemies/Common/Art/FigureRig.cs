@@ -22,13 +22,13 @@ public sealed class FigureJoints
     public static FigureJoints Solve(FigurePose pose, FigureRig rig, Vector2 pivot)
     {
         var j = new FigureJoints();
-        Vector2 up = Upright(pose.Lean);
+        Vector2 up = LimbMath.Upright(pose.Lean);
         Vector2 front = new(-up.Y, up.X);
         j.Up = up;
         j.Forward = front;
         j.Hip = pose.Hip;
         j.Neck = j.Hip + up * rig.Spine;
-        j.HeadUp = Upright(pose.Lean + pose.HeadTilt);
+        j.HeadUp = LimbMath.Upright(pose.Lean + pose.HeadTilt);
         j.HeadForward = new Vector2(-j.HeadUp.Y, j.HeadUp.X);
         j.Head = j.Neck + j.HeadUp * (rig.HeadRadius + 0.5f);
 
@@ -40,12 +40,12 @@ public sealed class FigureJoints
 
         Limb frontLeg = pose.FrontFoot is { } ff ? LimbMath.Reach(j.FrontHip, ff, rig.Thigh, rig.Shin, 1) : pose.FrontLeg;
         Limb backLeg = pose.BackFoot is { } bf ? LimbMath.Reach(j.BackHip, bf, rig.Thigh, rig.Shin, 1) : pose.BackLeg;
-        (j.FrontElbow, j.FrontHand) = Chain(j.FrontShoulder, pose.FrontArm, rig.UpperArm, rig.Forearm);
-        (j.BackElbow, j.BackHand) = Chain(j.BackShoulder, pose.BackArm, rig.UpperArm, rig.Forearm);
-        (j.FrontKnee, j.FrontAnkle) = Chain(j.FrontHip, frontLeg, rig.Thigh, rig.Shin);
-        (j.BackKnee, j.BackAnkle) = Chain(j.BackHip, backLeg, rig.Thigh, rig.Shin);
-        j.FrontToe = j.FrontAnkle + LimbMath.Dir(Math.Clamp(frontLeg.Lower + 90f, 45f, 110f)) * 3f;
-        j.BackToe = j.BackAnkle + LimbMath.Dir(Math.Clamp(backLeg.Lower + 90f, 45f, 110f)) * 3f;
+        (j.FrontElbow, j.FrontHand) = LimbMath.Chain(j.FrontShoulder, pose.FrontArm, rig.UpperArm, rig.Forearm);
+        (j.BackElbow, j.BackHand) = LimbMath.Chain(j.BackShoulder, pose.BackArm, rig.UpperArm, rig.Forearm);
+        (j.FrontKnee, j.FrontAnkle) = LimbMath.Chain(j.FrontHip, frontLeg, rig.Thigh, rig.Shin);
+        (j.BackKnee, j.BackAnkle) = LimbMath.Chain(j.BackHip, backLeg, rig.Thigh, rig.Shin);
+        j.FrontToe = LimbMath.Toe(j.FrontAnkle, frontLeg);
+        j.BackToe = LimbMath.Toe(j.BackAnkle, backLeg);
 
         j.HasWeapon = pose.Weapon.HasValue;
         j.WeaponTip = j.FrontHand + LimbMath.Dir(pose.Weapon ?? 0f) * rig.WeaponLength;
@@ -57,18 +57,6 @@ public sealed class FigureJoints
         j.HeadUp = LimbMath.Rotate(j.HeadUp, Vector2.Zero, pose.Spin);
         j.HeadForward = LimbMath.Rotate(j.HeadForward, Vector2.Zero, pose.Spin);
         return j;
-    }
-
-    private static Vector2 Upright(float lean)
-    {
-        float r = lean * MathF.PI / 180f;
-        return new Vector2(MathF.Sin(r), -MathF.Cos(r));
-    }
-
-    private static (Vector2 Joint, Vector2 End) Chain(Vector2 root, Limb limb, float upper, float lower)
-    {
-        Vector2 joint = root + LimbMath.Dir(limb.Upper) * upper;
-        return (joint, joint + LimbMath.Dir(limb.Lower) * lower);
     }
 
     private void Map(Func<Vector2, Vector2> f)

@@ -17,13 +17,13 @@ public sealed class NinjaSkeleton
     public static NinjaSkeleton Solve(NinjaPose pose)
     {
         var s = new NinjaSkeleton();
-        Vector2 up = Upright(pose.Lean);
+        Vector2 up = LimbMath.Upright(pose.Lean);
         Vector2 front = new(-up.Y, up.X); // perpendicular to the spine, the chest's facing
         s.Forward = front;
 
         s.Hip = pose.Hip;
         s.Neck = s.Hip + up * Spine;
-        Vector2 headUp = Upright(pose.Lean + pose.HeadTilt);
+        Vector2 headUp = LimbMath.Upright(pose.Lean + pose.HeadTilt);
         s.HeadUp = headUp;
         s.HeadForward = new Vector2(-headUp.Y, headUp.X);
         s.HeadCentre = s.Neck + headUp * 5.2f;
@@ -39,12 +39,12 @@ public sealed class NinjaSkeleton
         var frontLeg = pose.FrontFoot is { } ff ? LimbMath.Reach(s.FrontHipJoint, ff, Thigh, Shin, 1) : pose.FrontLeg;
         var backLeg = pose.BackFoot is { } bf ? LimbMath.Reach(s.BackHipJoint, bf, Thigh, Shin, 1) : pose.BackLeg;
 
-        (s.FrontElbow, s.FrontHand) = Chain(s.FrontShoulder, frontArm, UpperArm, Forearm);
-        (s.BackElbow, s.BackHand) = Chain(s.BackShoulder, backArm, UpperArm, Forearm);
-        (s.FrontKnee, s.FrontAnkle) = Chain(s.FrontHipJoint, frontLeg, Thigh, Shin);
-        (s.BackKnee, s.BackAnkle) = Chain(s.BackHipJoint, backLeg, Thigh, Shin);
-        s.FrontToe = s.FrontAnkle + LimbMath.Dir(Math.Clamp(frontLeg.Lower + 90f, 45f, 110f)) * 3f;
-        s.BackToe = s.BackAnkle + LimbMath.Dir(Math.Clamp(backLeg.Lower + 90f, 45f, 110f)) * 3f;
+        (s.FrontElbow, s.FrontHand) = LimbMath.Chain(s.FrontShoulder, frontArm, UpperArm, Forearm);
+        (s.BackElbow, s.BackHand) = LimbMath.Chain(s.BackShoulder, backArm, UpperArm, Forearm);
+        (s.FrontKnee, s.FrontAnkle) = LimbMath.Chain(s.FrontHipJoint, frontLeg, Thigh, Shin);
+        (s.BackKnee, s.BackAnkle) = LimbMath.Chain(s.BackHipJoint, backLeg, Thigh, Shin);
+        s.FrontToe = LimbMath.Toe(s.FrontAnkle, frontLeg);
+        s.BackToe = LimbMath.Toe(s.BackAnkle, backLeg);
 
         s.SheathBottom = s.Hip - front * 7.5f + up * 0.5f;
         s.SheathTop = s.Hip - front * 4.6f + up * 13f;
@@ -62,19 +62,6 @@ public sealed class NinjaSkeleton
 
         s.Place(pose);
         return s;
-    }
-
-    /// <summary>The spine's direction for a lean: 0 is straight up, positive tips it forward.</summary>
-    private static Vector2 Upright(float lean)
-    {
-        float r = lean * MathF.PI / 180f;
-        return new Vector2(MathF.Sin(r), -MathF.Cos(r));
-    }
-
-    private static (Vector2 joint, Vector2 end) Chain(Vector2 root, Limb limb, float upper, float lower)
-    {
-        Vector2 joint = root + LimbMath.Dir(limb.Upper) * upper;
-        return (joint, joint + LimbMath.Dir(limb.Lower) * lower);
     }
 
     private static void TrailScarf(Vector2[] points, Vector2 anchor, NinjaPose pose, int tail)
