@@ -36,7 +36,8 @@ public class BossStateTests
             s.Scene.FindAll(bullets);
 
             Assert.Equal(angles.Select(Turn), bullets.Select(b => Turn(b.Transform.RotationZ)));
-            Assert.All(bullets, b => Assert.InRange(b.damage, 15, 20));
+            RangedInteger roll = boss.CharacterData!.RangedDamage(boss.Level);
+            Assert.All(bullets, b => Assert.InRange(b.damage, roll.min, roll.max));
             Assert.Equal(playerX > 16f, boss.spriteRenderer!.FlipX);
         }
     }
@@ -119,9 +120,9 @@ public class BossStateTests
     }
 
     [Theory]
-    [InlineData(nameof(MeleeAttackState), 50, 70)]
-    [InlineData(nameof(BossSkillState), 25, 35)]
-    public void A_hit_lands_once_per_swing_however_often_the_clip_marks_it(string kind, int least, int most)
+    [InlineData(nameof(MeleeAttackState), MeleeAttackState.SwordRolls)]
+    [InlineData(nameof(BossSkillState), 1)]
+    public void A_hit_lands_once_per_swing_however_often_the_clip_marks_it(string kind, int rolls)
     {
         var (s, boss) = Fight(14f, 16f, State(kind == nameof(MeleeAttackState) ? StateType.MeleeAttack : StateType.Skill01, kind));
         using (s)
@@ -136,7 +137,8 @@ public class BossStateTests
             s.Tick();
             boss.AnimationEvent(AnimationEventType.Attack);
 
-            Assert.InRange(full - afterOne, least, most);
+            RangedInteger roll = boss.CharacterData!.MeleeDamage(boss.Level);
+            Assert.InRange(full - afterOne, rolls * roll.min, rolls * roll.max);
             Assert.Equal(afterOne, s.PlayerHealth.CurrentHealth);
         }
     }

@@ -10,7 +10,7 @@ public class TrapsCourseTests
     [Fact]
     public void The_golden_run_crosses_the_course_past_every_trap_without_a_death_or_an_error()
     {
-        string path = GoldenRuns.PathOf(TrapsRoutes.Scene);
+        string path = GoldenRuns.SharedPathOf(TrapsRoutes.Scene);
         var script = InputScript.Load(path);
         using var run = new GoldenLevelRun(TrapsRoutes.Scene, script);
         Assert.True(run.Started, $"the course did not load:\n{Errors(run)}");
@@ -28,7 +28,7 @@ public class TrapsCourseTests
     [Fact]
     public void A_run_dies_to_each_kind_of_lethal_trap_in_turn_and_still_reaches_the_finish()
     {
-        RouteRecording recording = RouteRecorder.Record(TrapsRoutes.Deaths());
+        RouteRecording recording = RouteRecorder.Record(TrapsRoutes.Deaths(), GameModeType.Standart);
         // Written where golden runs are recorded, so the deaths can be watched in the window with --input.
         if (Environment.GetEnvironmentVariable("MOONBLADE_GOLDEN_RECORD") is { Length: > 0 } folder)
         {

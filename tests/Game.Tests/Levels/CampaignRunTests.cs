@@ -20,7 +20,7 @@ public class CampaignRunTests(ITestOutputHelper output)
     [Fact]
     public void The_campaign_route_plays_from_the_launch_to_the_ending_and_records_the_committed_golden_run()
     {
-        RouteRecording recording = RouteRecorder.Record(WholeCampaignRoute.Build());
+        RouteRecording recording = RouteRecorder.Record(WholeCampaignRoute.Build(), WholeCampaignRoute.Mode);
         if (Environment.GetEnvironmentVariable("MOONBLADE_GOLDEN_RECORD") is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);

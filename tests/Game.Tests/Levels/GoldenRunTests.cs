@@ -18,7 +18,7 @@ public class GoldenRunTests(ITestOutputHelper output)
     [MemberData(nameof(GoldenRuns.LevelsWithAGateByTimedMode), MemberType = typeof(GoldenRuns))]
     public void The_golden_run_completes_the_level_before_the_countdown_runs_out_without_a_death_or_an_error(string map, GameModeType mode)
     {
-        string path = GoldenRuns.PathOf(map);
+        string path = GoldenRuns.PathOf(map, mode);
         Assert.True(File.Exists(path), $"{map} has a gate but no golden run at {path}.");
         using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(path), data => data.currentGameMode = mode);
         Assert.True(run.Started, $"{map} did not load:\n{Errors(run)}");
@@ -39,7 +39,7 @@ public class GoldenRunTests(ITestOutputHelper output)
     [MemberData(nameof(GoldenRuns.LevelsWithABossByTimedMode), MemberType = typeof(GoldenRuns))]
     public void The_golden_run_defeats_the_boss_with_the_real_player_before_the_countdown_runs_out_and_the_ending_follows_without_a_death_or_an_error(string map, GameModeType mode)
     {
-        string path = GoldenRuns.PathOf(map);
+        string path = GoldenRuns.PathOf(map, mode);
         Assert.True(File.Exists(path), $"{map} has a boss but no golden run at {path}.");
         using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(path), data => data.currentGameMode = mode);
         Assert.True(run.Started, $"{map} did not load:\n{Errors(run)}");

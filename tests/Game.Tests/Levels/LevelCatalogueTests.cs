@@ -7,7 +7,7 @@ namespace Game.Tests.Levels;
 
 public partial class LevelCatalogueTests
 {
-    private const string MapSection = "(map)";
+    private const string MapSection = "(map)", CommonSection = "(every object)";
 
     [Fact]
     public void The_readme_lists_every_class_with_the_shape_and_properties_of_the_table()
@@ -15,7 +15,7 @@ public partial class LevelCatalogueTests
         var readme = ReadmeTables();
 
         var expected = LevelCatalogue.Kinds.ToDictionary(c => c.ClassName, c => (LevelCatalogue.ShapeName(c.Shape), Rows(c.Properties)));
-        var documented = readme.Where(s => s.Key != MapSection).ToDictionary(s => s.Key, s => (s.Value.Shape, s.Value.Rows));
+        var documented = readme.Where(s => s.Key is not (MapSection or CommonSection)).ToDictionary(s => s.Key, s => (s.Value.Shape, s.Value.Rows));
 
         Assert.Equal(expected.Keys.Order(), documented.Keys.Order());
         foreach (var (name, (shape, rows)) in expected)
@@ -31,6 +31,12 @@ public partial class LevelCatalogueTests
         Assert.Equal(Rows(LevelCatalogue.MapProperties), ReadmeTables()[MapSection].Rows);
     }
 
+    [Fact]
+    public void The_readme_lists_the_properties_every_object_may_carry()
+    {
+        Assert.Equal(Rows(LevelCatalogue.CommonObjectProperties), ReadmeTables()[CommonSection].Rows);
+    }
+
     public static TheoryData<string, string, string?> Objects => new()
     {
         { "a platform as the catalogue has it", Platform("""{"name":"mode","type":"string","value":"PingPong"}"""), null },
@@ -44,6 +50,9 @@ public partial class LevelCatalogueTests
         { "a speed the platform outruns its waypoints at", Platform("""{"name":"speed","type":"float","value":8}"""), "property 'speed' is 8, outside 0.1..5" },
         { "a mode the platform lacks", Platform("""{"name":"mode","type":"string","value":"Bounce"}"""), "property 'mode' is \"Bounce\", expected one of Loop, PingPong, Once" },
         { "a path of one point", """{"class":"MovingPlatform","polyline":[{"x":0,"y":0}]}""", "a MovingPlatform needs at least two points" },
+        { "an object for Hard alone", Coin("Hard"), null },
+        { "an object for two modes, spaced", Coin("Standart, NoTime"), null },
+        { "a misspelt mode beside a right one", Coin("Hard,Hrad"), "property 'modes' names \"Hrad\", expected any of Standart, NoTime, Hard separated by commas" },
     };
 
     [Theory]
@@ -76,6 +85,8 @@ public partial class LevelCatalogueTests
         Assert.Equal(["required property 'displayName' is missing", "property 'countdown' is not in the level catalogue"],
             LevelCatalogue.MapProblems(map));
     }
+
+    private static string Coin(string modes) => $$"""{"class":"Coin","point":true,"properties":[{"name":"modes","type":"string","value":"{{modes}}"}]}""";
 
     private static string Platform(string property) =>
         $$"""{"class":"MovingPlatform","polyline":[{"x":0,"y":0},{"x":64,"y":0}],"properties":[{{property}}]}""";
@@ -113,6 +124,8 @@ public partial class LevelCatalogueTests
                 sections[current = heading.Groups[1].Value] = (heading.Groups[2].Value, []);
             else if (line == "## Map properties")
                 sections[current = MapSection] = ("", []);
+            else if (line == "## Properties of every object")
+                sections[current = CommonSection] = ("", []);
             else if (line.StartsWith("## ", StringComparison.Ordinal))
                 current = null;
             else if (current is not null && PropertyRow().Match(line) is { Success: true } row)

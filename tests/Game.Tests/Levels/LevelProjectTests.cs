@@ -41,13 +41,20 @@ public class LevelProjectTests
             Assert.Equal(["object"], type["useAs"]!.AsArray().Select(u => (string)u!));
             Assert.Matches("^#ff[0-9a-f]{6}$", (string)type["color"]!);
             var members = type["members"]!.AsArray().Select(m => m!.AsObject()).ToList();
-            Assert.Equal(kind.Properties.Select(p => p.Name), members.Select(m => (string)m["name"]!));
-            foreach (var (property, member) in kind.Properties.Zip(members))
+            var properties = LevelCatalogue.PropertiesOf(kind);
+            Assert.Equal(properties.Select(p => p.Name), members.Select(m => (string)m["name"]!));
+            foreach (var (property, member) in properties.Zip(members))
             {
                 Assert.Equal(TiledProperty.NameOf(property.Type), (string)member["type"]!);
                 Assert.Contains(member["value"]!.GetValueKind(), JsonKindsOf(property.Type));
                 if (member["propertyType"] is { } enumName)
-                    Assert.Contains((string)member["value"]!, enums[(string)enumName!]);
+                {
+                    // A flags enum's value names any of its values, none at all included.
+                    string value = (string)member["value"]!;
+                    IEnumerable<string> named = property.ChoicesAsFlags ? value.Split(',', StringSplitOptions.RemoveEmptyEntries) : [value];
+                    Assert.All(named, n => Assert.Contains(n, enums[(string)enumName!]));
+                    Assert.Equal(property.ChoicesAsFlags, (bool)types.Single(t => (string)t["name"]! == (string)enumName!)["valuesAsFlags"]!);
+                }
             }
         }
         Assert.Equal(["map"], classes[LevelProject.MapClass]["useAs"]!.AsArray().Select(u => (string)u!));

@@ -34,7 +34,7 @@ public class EndScreensScreenshotTests
     public void The_golden_run_ends_on_the_results_over_a_darkened_level_with_the_title_three_rows_the_total_and_two_buttons()
     {
         int completed = GoldenCompletionFrames("Level01");
-        PngPicture shot = Shoot(completed + OpenedFrames, GoldenRuns.PathOf("Level01"), _ => { });
+        PngPicture shot = Shoot(completed + OpenedFrames, GoldenRuns.SharedPathOf("Level01"), _ => { });
 
         AssertTheFrameIsOpenOverADarkenedLevel(shot);
         Assert.True(Fraction(shot, 500, 188, 780, 220, IsGold) > 0.1, "the gold title");
@@ -91,7 +91,7 @@ public class EndScreensScreenshotTests
     /// <summary>How many frames the golden run takes to reach the gate, replayed in process exactly as the game will.</summary>
     private static int GoldenCompletionFrames(string map)
     {
-        using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(GoldenRuns.PathOf(map)));
+        using var run = new GoldenLevelRun(GoldenRuns.SceneOf(map), InputScript.Load(GoldenRuns.SharedPathOf(map)));
         run.RunToTheEnd(GoldenRunTests.MaxFrames);
         return run.Completion?.Frames ?? throw new InvalidOperationException($"{map}'s golden run does not reach the gate; GoldenRunTests says why.");
     }

@@ -16,6 +16,18 @@ public static class LevelCatalogue
 
     public static readonly IReadOnlyList<LevelProperty> MapProperties = [DisplayName, Music, CountdownEnabled, Place];
 
+    // The game modes an object is built in; none ticked builds it in every mode. Hard's extra traps and enemies
+    // name only Hard.
+    public static readonly LevelProperty<IReadOnlyList<GameModeType>> Modes = LevelProperty.ChoiceSet<GameModeType>("modes");
+
+    // What every object may carry besides its kind's own properties.
+    public static readonly IReadOnlyList<LevelProperty> CommonObjectProperties = [Modes];
+
+    public static IReadOnlyList<LevelProperty> PropertiesOf(LevelObjectKind kind) => [.. kind.Properties, .. CommonObjectProperties];
+
+    // Whether the object is built when the level is played in the mode.
+    public static bool InMode(TiledObject obj, GameModeType mode) => Modes.Read(obj) is var modes && (modes.Count == 0 || modes.Contains(mode));
+
     // Every kind of level object; a subsystem adds a kind to its own list.
     public static readonly IReadOnlyList<LevelObjectKind> Kinds =
     [
@@ -45,7 +57,7 @@ public static class LevelCatalogue
             yield return $"a {kind.ClassName} must be a {ShapeName(kind.Shape)}, not a {ShapeName(obj.Shape)}";
         if (kind.Shape == TiledObjectShape.Polyline && obj.Points.Count < 2)
             yield return $"a {kind.ClassName} needs at least two points";
-        foreach (var problem in PropertyProblems(obj.Properties, kind.Properties))
+        foreach (var problem in PropertyProblems(obj.Properties, PropertiesOf(kind)))
             yield return problem;
     }
 

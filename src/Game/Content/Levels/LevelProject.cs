@@ -28,7 +28,7 @@ public static class LevelProject
             new(MapClass, TiledClassUse.Map, new Color32(160, 160, 164), Members(LevelCatalogue.MapProperties, enums)),
         };
         foreach (LevelObjectKind kind in LevelCatalogue.Kinds)
-            classes.Add(new TiledCustomClass(kind.ClassName, TiledClassUse.Object, kind.PreviewColour, Members(kind.Properties, enums)));
+            classes.Add(new TiledCustomClass(kind.ClassName, TiledClassUse.Object, kind.PreviewColour, Members(LevelCatalogue.PropertiesOf(kind), enums)));
         return new TiledProject(enums.Values.ToList(), classes);
     }
 
@@ -39,7 +39,7 @@ public static class LevelProject
         var members = new List<TiledProperty>();
         foreach (LevelProperty property in properties)
         {
-            if (property.ChoiceType is { } choiceType) enums.TryAdd(choiceType, new TiledCustomEnum(choiceType, property.Choices!));
+            if (property.ChoiceType is { } choiceType) enums.TryAdd(choiceType, new TiledCustomEnum(choiceType, property.Choices!, property.ChoicesAsFlags));
             object value = property.Default ?? property.Type switch
             {
                 TiledPropertyType.Int => 0,
@@ -88,7 +88,7 @@ public static class LevelProject
         w.WriteStartArray("values");
         foreach (string value in type.Values) w.WriteStringValue(value);
         w.WriteEndArray();
-        w.WriteBoolean("valuesAsFlags", false);
+        w.WriteBoolean("valuesAsFlags", type.AsFlags);
         w.WriteEndObject();
     }
 

@@ -10,6 +10,9 @@ public abstract class LevelProperty(string name, TiledPropertyType type, object?
     // The editor's name for the choices' enum, so the project file can offer them as a list.
     public string? ChoiceType { get; private init; }
 
+    // The value names any of the choices, separated by commas (the editor shows a box to tick for each).
+    public bool ChoicesAsFlags { get; private init; }
+
     public string Name { get; } = name;
     public TiledPropertyType Type { get; } = type;
     public object? Default { get; } = fallback;
@@ -49,13 +52,26 @@ public abstract class LevelProperty(string name, TiledPropertyType type, object?
             found => Enum.Parse<T>(found.GetString(name, fallback.ToString())))
         { ChoiceType = typeof(T).Name };
 
+    // Any of the enum's values, as a comma-separated list; empty names none of them.
+    public static LevelProperty<IReadOnlyList<T>> ChoiceSet<T>(string name) where T : struct, Enum =>
+        new(name, TiledPropertyType.String, "", null, null, Enum.GetNames<T>(),
+            found => [.. Names(found.GetString(name, "")).Select(Enum.Parse<T>)])
+        { ChoiceType = typeof(T).Name, ChoicesAsFlags = true };
+
+    private static IEnumerable<string> Names(string list) => list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
     // What is wrong with a value found in a file, or null when it fits.
     public string? Check(TiledProperty found)
     {
         bool typeFits = found.Type == Type || (Type == TiledPropertyType.Float && found.Type == TiledPropertyType.Int);
         if (!typeFits) return $"property '{Name}' is {TiledProperty.NameOf(found.Type)}, expected {TiledProperty.NameOf(Type)}";
-        if (Choices is not null && found.Value is string text && !Choices.Contains(text))
-            return $"property '{Name}' is \"{text}\", expected one of {string.Join(", ", Choices)}";
+        if (Choices is not null && found.Value is string text)
+        {
+            if (ChoicesAsFlags && Names(text).FirstOrDefault(n => !Choices.Contains(n)) is { } unknown)
+                return $"property '{Name}' names \"{unknown}\", expected any of {string.Join(", ", Choices)} separated by commas";
+            if (!ChoicesAsFlags && !Choices.Contains(text))
+                return $"property '{Name}' is \"{text}\", expected one of {string.Join(", ", Choices)}";
+        }
         if (found.Value is int or double)
         {
             double number = Convert.ToDouble(found.Value, CultureInfo.InvariantCulture);

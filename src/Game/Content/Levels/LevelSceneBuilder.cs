@@ -5,8 +5,8 @@ namespace Moonblade.Content.Levels;
 
 // A level file becomes a scene in a few steps, each reported as progress: read and check the map (a broken one fails
 // the load with one message naming the file and the object; what still plays right is logged as a warning), the
-// Ground layer, the decoration and image layers, the backdrop of its place, the objects of every object layer by class,
-// and the singletons every level needs, once its music is made.
+// Ground layer, the decoration and image layers, the backdrop of its place, the objects of every object layer by class
+// (those of the game mode being played), and the singletons every level needs, once its music is made.
 public static class LevelSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene, string path)
@@ -36,11 +36,13 @@ public static class LevelSceneBuilder
         var world = new TiledCoordinates(map);
         // References may point at objects of any object layer.
         var links = new LevelLinks(map.ObjectLayers.SelectMany(layer => layer.Objects).ToList());
+        GameModeType mode = GameData.Instance?.currentGameMode ?? GameModeType.Standart;
         try
         {
             foreach (TiledObjectLayer objects in map.ObjectLayers)
                 foreach (TiledObject obj in objects.Objects)
                 {
+                    if (!LevelCatalogue.InMode(obj, mode)) continue;
                     var placement = new LevelObjectPlacement(scene, obj, objects, world, links);
                     placement.Kind.Place(placement);
                 }

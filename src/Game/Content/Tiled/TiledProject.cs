@@ -19,8 +19,9 @@ public enum TiledClassUse
 // colour the editor draws its objects in.
 public sealed record TiledCustomClass(string Name, TiledClassUse UseAs, Color32 Color, IReadOnlyList<TiledProperty> Members);
 
-// A string enum declared in a project: a property of this type holds one of the values.
-public sealed record TiledCustomEnum(string Name, IReadOnlyList<string> Values);
+// A string enum declared in a project: a property of this type holds one of the values, or, as flags, any of them
+// separated by commas.
+public sealed record TiledCustomEnum(string Name, IReadOnlyList<string> Values, bool AsFlags = false);
 
 // The custom types of a Tiled project. Reading a map with a project shows every object and tile as the editor
 // does with that project open: the members of its class, at their defaults, wherever the map sets no value.

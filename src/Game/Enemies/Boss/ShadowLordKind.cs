@@ -35,6 +35,7 @@ public static class ShadowLordKind
         SceneObject boss = p.Place(ShadowLordTemplate.Name, EnemyPlacement.AboveFeet(p.Point), copy =>
         {
             if (machine != ShadowLordTemplate.DefaultMachine) ShadowLordTemplate.ApplyMachine(copy, machine, GameTemplates.Current);
+            ShadowLordTemplate.RaiseLevel(copy, GameModesData.CurrentEnemyLevelBonus);
         });
         p.Link(TeleportPoints, TeleportPositionsKind.ClassName, points =>
         {

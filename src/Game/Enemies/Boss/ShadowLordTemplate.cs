@@ -80,6 +80,15 @@ public static class ShadowLordTemplate
         machine.states = EnemyMachineBuilder.Build(data, source, Parts(boss, templates), EnemyMasks.From(data.attackMask, source));
     }
 
+    /// <summary>Lifts the boss above his machine's level (a harder game mode), before he wakes with his health.</summary>
+    public static void RaiseLevel(SceneObject boss, int levels)
+    {
+        boss.GetComponent<PoolEnemy>()!.level += levels;
+        var health = boss.GetComponent<Health>()!;
+        health.healthLevel += levels;
+        health.Init();
+    }
+
     /// <summary>Gives the boss's teleport states the points to choose from.</summary>
     public static void TeleportBetween(SceneObject boss, TeleportPositions points)
     {

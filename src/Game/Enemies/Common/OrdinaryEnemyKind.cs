@@ -11,8 +11,9 @@ public enum Facing
 }
 
 /// <summary>
-/// What a map may set on any ordinary enemy: its level (−1 keeps its behaviour asset's), the way it faces, and its
-/// loot (a table of "DropTables", empty keeps its behaviour asset's; a count of −1 keeps the asset's range).
+/// What a map may set on any ordinary enemy: its level (−1 keeps its behaviour asset's; the game mode may add to
+/// either), the way it faces, and its loot (a table of "DropTables", empty keeps its behaviour asset's; a count of
+/// −1 keeps the asset's range).
 /// It stands with its feet on the point, on whatever ground is there; it walks no patrol of its own.
 /// </summary>
 public static class OrdinaryEnemyKind
@@ -36,7 +37,8 @@ public static class OrdinaryEnemyKind
         SceneObject enemy = p.Place(template, EnemyPlacement.AboveFeet(p.Point));
         var kind = enemy.GetComponent<Enemy>()!;
         kind.Face(p.Get(Facing) == global::Facing.Left);
-        if (p.Get(Level) is var level and >= 0)
+        int level = (p.Get(Level) is var set and >= 0 ? set : kind.level) + GameModesData.CurrentEnemyLevelBonus;
+        if (level != kind.level)
         {
             kind.level = level;
             var health = enemy.GetComponent<Health>()!;

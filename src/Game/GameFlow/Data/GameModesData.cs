@@ -19,6 +19,12 @@ public class GameModesData : DataAsset
             if (level.sceneName == sceneName) return level;
         return null;
     }
+
+    /// <summary>How many levels above their own the mode's enemies fight at; 0 for a mode the asset does not list.</summary>
+    public int EnemyLevelBonusOf(GameModeType mode) => (int)mode >= 0 && (int)mode < gameModes.Count ? gameModes[(int)mode].enemyLevelBonus : 0;
+
+    /// <summary>The bonus of the mode being played.</summary>
+    public static int CurrentEnemyLevelBonus => GameData.Instance is { } data ? Instance?.EnemyLevelBonusOf(data.currentGameMode) ?? 0 : 0;
 }
 
 [Serializable]
@@ -26,6 +32,8 @@ public struct GameMode
 {
     public string name;
     public GameModeType modeType;
+    /// <summary>Levels added to every enemy's own (the map's, or its behaviour asset's) in this mode.</summary>
+    public int enemyLevelBonus;
     public List<LevelData> levels;
 }
 

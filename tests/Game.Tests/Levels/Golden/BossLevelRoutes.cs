@@ -14,7 +14,8 @@ internal static class BossLevelRoutes
         .Until("the saw goes back over the top", v => SawNear(v, 47f) is { Y: > 14.5f, X: < 52f and > 47f }).Stick(1f)
         .Until("under it along the wall walk", v => v.X > 55f)
         .Stick(1f).Until("down the steps", v => v.Grounded && v.Y < 5.1f && v.X > 74.3f).Stick(0f)
-        .Frames(100).Stick(1f).Until("the arrows are down; on past the checkpoint", v => v.X > 126f)
+        .Frames(100).CutDownIfThere("Hard's caster under the hall", 94f, 2f)
+        .Stick(1f).Until("the arrows are down; on past the checkpoint", v => v.X > 126f)
         .Fight("cut him down, stepping back from his swings and slams", GoldenRoutes.BossTactic, v => v.BossHealth == 0, seconds: 150f)
         .Stick(0f).IntoTheEnding("he falls; the ending follows");
 

@@ -15,6 +15,7 @@ internal static class CampaignRoutes
         .Until("the vent goes quiet", v => FlameAt(v, 118.5f).state == FlameTrap.State.Reset).Stick(1f)
         .Until("into the chimney", v => v.X > 119.4f)
         .ClimbShaft(leftWallX: 117f, rightWallX: 120f, wallJumps: 6, topY: 28f)
+        .CutDownIfThere("Hard's skeleton before the blade", 134f, 28f)
         .Until("up to the blade", v => v.X > 141.5f).Stick(0f)
         .Until("the blade sweeps away to the right", v => CycleTime(v.All<BladeTrap>()[0].GetComponent<Animator>()!) < 0.04f).Stick(1f)
         .IntoTheGate("under the beam and on to the gate");
@@ -32,6 +33,7 @@ internal static class CampaignRoutes
         .FromMerlonToMerlon(124f, 132f, 140f)
         .Until("up to the tower", v => v.X > 147.6f).Jump().Rising(2f).Jump()
         .Until("over the tower", v => v.Grounded && v.X > 155f)
+        .CutDownIfThere("Hard's skeleton by the gate", 187f, 7f)
         .IntoTheGate("under the guard's loft, down the far stair to the gate");
 
     public static Route Level05() => new Route("Level 05")
@@ -54,7 +56,8 @@ internal static class CampaignRoutes
         .ClimbShaft(leftWallX: 137f, rightWallX: 140f, wallJumps: 6, topY: 26f)
         .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
         .Until("back out of the fan", v => v.X < 160.2f).Stick(0f)
-        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
+        .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf))
+        .CutDownIfThere("Hard's caster before the mortar", 174f, 26f).Stick(1f)
         .Until("past the mortar at a run", v => v.Grounded && v.X > 195f)
         .IntoTheGate("on to the gate");
 
@@ -66,6 +69,7 @@ internal static class CampaignRoutes
         .Hop("onto the third brick", 59.5f, 62.8f, airJump: true)
         .Hop("onto the fourth brick", 64.5f, 67.8f, airJump: true)
         .Hop("up onto the cliff", 69.5f, 72.8f, airJump: true)
+        .CutDownIfThere("Hard's skeleton on the cliff", 90f, 19f)
         .Stick(1f).Until("along the cliff to the long bridge", v => v.X > 99f).Stick(0f)
         .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 21.4f).Stick(1f)
         .Until("over the bridge under the saw", v => v.Grounded && v.X > 121f)
@@ -95,6 +99,8 @@ internal static class CampaignRoutes
         .ClimbShaft(leftWallX: 150f, rightWallX: 153f, wallJumps: 6, topY: 22f)
         .Until("up to the javelins on the battlements", v => v.X > 167.5f).Stick(0f)
         .Until("they slide back", v => CycleTime(JavelinsAt(v, 170f)) > 0.94f).Stick(1f)
+        .Until("past them", v => v.X > 173f)
+        .CutDownIfThere("Hard's skeleton on the battlements", 185f, 22f)
         .IntoTheGate("on to the gate");
 
     public static Route Level08() => new Route("Level 08")
@@ -110,8 +116,10 @@ internal static class CampaignRoutes
         .Hop("onto the second spikes", 102.4f, 106.6f)
         .Hop("onto the fifth pillar", 110.4f, 114.6f)
         .Hop("onto the walk under the loft", 118.4f, 122.6f)
+        .CutDownIfThere("Hard's skeleton on the walk", 150f, 22f)
         .Stick(1f).PassBlade(0, pivotX: 168.5f)
         .PassBlade(1, pivotX: 180.5f)
+        .CutDownIfThere("Hard's caster by the star pack", 203f, 22f)
         .IntoTheGate("off the bridge and on to the gate");
 
     public static Route Level09() => new Route("Level 09")
@@ -130,6 +138,7 @@ internal static class CampaignRoutes
         .FromMerlonToMerlon(124f, 132f)
         .Until("up to the tower", v => v.X > 137.6f).Jump().Rising(2f).Jump()
         .Until("over the tower", v => v.Grounded && v.X > 145f)
+        .CutDownIfThere("Hard's samurai before the arrow wheel", 157f, 24f)
         .Until("into the arrow wheel's reach", v => v.All<ArrowWheelTrap>()[0].isShot).Stick(-1f)
         .Until("back out of the fan", v => v.X < 164.2f).Stick(0f)
         .Until("every arrow is down", v => v.All<ArrowWheelTrap>()[0].arrowList.All(a => !a.SceneObject.ActiveSelf)).Stick(1f)
@@ -152,6 +161,7 @@ internal static class CampaignRoutes
         .CutDown("the samurai with the blade", 148f, 28f)
         .Hop("onto the third pillar", 149.3f, 152.6f)
         .Hop("onto the walk", 154.5f, 159.6f)
+        .CutDownIfThere("Hard's skeleton on the walk", 163f, 28f)
         .Stick(1f).Until("past the checkpoint to the brick bridge", v => v.X > 175f).Stick(0f)
         .Until("the saw rises clear", v => !SawGoingDown(v) && v.All<SawTrap>()[0].Transform.Position.Y > 30.4f).Stick(1f)
         .Until("over the bridge to the block", v => v.X > 197.4f).Jump()

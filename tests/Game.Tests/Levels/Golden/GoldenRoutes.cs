@@ -125,7 +125,7 @@ internal static class GoldenRoutes
     /// still, so the stick lets go within reach and the strike is pressed again every few frames; when the enemy
     /// starts a cut of its own (a quarter second before it swings), a jump straight up takes the player over it.
     /// </summary>
-    internal static Route CutDown(this Route route, string note, float x, float y) =>
+    internal static Route CutDown(this Route route, string note, float x, float y, bool stickBack = false) =>
         route.Fight(note, v =>
             {
                 if (!v.Grounded) return new FightMove(0f);
@@ -134,5 +134,11 @@ internal static class GoldenRoutes
                 if (enemy.isAttacking && enemy is SamuraiEnemy) return new FightMove(0f, Jump: true);
                 return MathF.Abs(dx) > 1.3f ? new FightMove(MathF.Sign(dx)) : new FightMove(0f, Strike: v.Frame % 12 == 0);
             },
-            v => v.EnemyNear(x, y, within: 6f) is null, seconds: 20f);
+            v => v.EnemyNear(x, y, within: 6f) is null, seconds: 20f, stickBack);
+
+    /// <summary>
+    /// Cuts down the enemy a game mode adds there (one of Hard's), then holds the stick as before. In a mode with
+    /// none the step takes no frame, so one route records every mode's run.
+    /// </summary>
+    internal static Route CutDownIfThere(this Route route, string note, float x, float y) => route.CutDown(note, x, y, stickBack: true);
 }

@@ -67,9 +67,12 @@ internal sealed class Route(string? scene, bool endsAtGate = true)
 
     public Route IntoTheGate(string note) => Until(note, v => v.Completed);
 
-    /// <summary>Each frame the tactic says where to hold the stick and whether to strike or jump, until the condition holds.</summary>
-    public Route Fight(string note, Func<RouteView, FightMove> tactic, Func<RouteView, bool> until, float seconds) =>
-        Add(new RouteStep.Act(note, tactic, until, seconds));
+    /// <summary>
+    /// Each frame the tactic says where to hold the stick and whether to strike or jump, until the condition holds;
+    /// with <paramref name="stickBack"/>, the stick is then held as it was before the fight.
+    /// </summary>
+    public Route Fight(string note, Func<RouteView, FightMove> tactic, Func<RouteView, bool> until, float seconds, bool stickBack = false) =>
+        Add(new RouteStep.Act(note, tactic, until, seconds, stickBack));
 
     public Route IntoTheEnding(string note) => Until(note, v => v.Ended);
 
@@ -94,7 +97,7 @@ internal abstract record RouteStep
     /// <summary>A flow step waits outside play: no player to die, no level to complete first.</summary>
     public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false,
         bool Flow = false, ButtonPresses? Pressing = null) : RouteStep;
-    public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds) : RouteStep;
+    public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds, bool StickBack) : RouteStep;
 }
 
 /// <summary>While a step waits, the button is pressed on each frame the condition holds (unless still held from the last press).</summary>

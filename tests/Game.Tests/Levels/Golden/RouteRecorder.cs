@@ -18,6 +18,7 @@ internal sealed class RouteRecorder
     private readonly Moonblade.Soak.ScriptRecorder script = new();
     private readonly List<(int Frame, string Button)> releases = new();
     private readonly StringBuilder trace = new();
+    private float heldStick;
 
     private RouteRecorder(GoldenLevelRun run)
     {
@@ -25,9 +26,13 @@ internal sealed class RouteRecorder
         view = new RouteView(run);
     }
 
-    public static RouteRecording Record(Route route)
+    public static RouteRecording Record(Route route, GameModeType mode)
     {
-        using var run = new GoldenLevelRun(route.Scene, script: null, route.Progress);
+        using var run = new GoldenLevelRun(route.Scene, script: null, data =>
+        {
+            route.Progress?.Invoke(data);
+            data.currentGameMode = mode;
+        });
         var recorder = new RouteRecorder(run);
         string? failure = run.Started ? recorder.Play(route) : $"the scene '{route.Scene}' did not load";
         return new RouteRecording(recorder.script.ToJson(), recorder.trace.ToString(), run.Completion, failure);
@@ -70,7 +75,7 @@ internal sealed class RouteRecorder
     {
         trace.AppendLine($"-- {a.Note}");
         int limit = run.Frame + (int)MathF.Ceiling(a.Seconds / HostOptions.FixedFrameTime);
-        float stick = float.NaN;
+        float stick = float.NaN, before = heldStick;
         while (!a.Until(view))
         {
             if (Stopped(limit, a.Seconds) is { } why) return why;
@@ -81,6 +86,7 @@ internal sealed class RouteRecorder
             if (move.Jump && !releases.Any(r => r.Button == JumpButton)) Press(JumpButton);
             Step();
         }
+        if (a.StickBack && heldStick != before) SetStick(before);
         trace.AppendLine(view.Describe());
         return null;
     }
@@ -115,6 +121,7 @@ internal sealed class RouteRecorder
 
     private void SetStick(float horizontal)
     {
+        heldStick = horizontal;
         script.Axis(run.Frame, Horizontal, horizontal);
         run.Runtime.Input.SetScriptedAxis(Horizontal, horizontal);
     }
