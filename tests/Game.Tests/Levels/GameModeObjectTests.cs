@@ -50,6 +50,22 @@ public class GameModeObjectTests
     }
 
     [Fact]
+    public void A_link_to_an_object_some_of_its_modes_leave_out_fails_the_map_in_every_mode()
+    {
+        using var maps = new LoaderMaps();
+        string teleports = $$"""{"id":3,"name":"","class":"TeleportPositions","x":128,"y":96,"width":0,"height":0,"rotation":0,"visible":true,"polyline":[{"x":0,"y":0},{"x":320,"y":0}],"properties":[{{Modes("Hard")}}]}""";
+        string path = maps.Write("Links.tmj", Floor, string.Join(",", LoaderMaps.PlayerStart,
+            Enemy(2, "ShadowLord", 768, """{"name":"teleportPoints","type":"object","value":3}"""), teleports));
+        using var rt = new GameRuntime();
+        GameLayers.Configure(rt.Runtime);
+        GameData.Instance!.currentGameMode = GameModeType.Hard;
+        rt.Runtime.Scenes.Register("Links.tmj", scene => LevelSceneBuilder.Build(scene, path));
+
+        Assert.False(rt.Runtime.Scenes.LoadNow("Links.tmj"));
+        Assert.Contains(rt.Lines(LogLevel.Error), l => l.Contains("object 2: 'teleportPoints' refers to object 3 (TeleportPositions), which is not built in Standart", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Hard_lifts_the_enemies_and_the_other_modes_leave_them_as_placed()
     {
         using var rt = new GameRuntime();

@@ -81,6 +81,8 @@ public static class LevelPreview
         else if (obj.Shape == TiledObjectShape.Rectangle) PreviewMarks.Area(canvas, obj, colour);
         else PreviewMarks.Dot(canvas, new Vector2(obj.X, obj.Y), colour);
         string label = kind?.PreviewLabel?.Invoke(obj) ?? (obj.Class.Length > 0 ? obj.Class : "NO CLASS");
+        // An object of some modes only says which, so a map's Hard extras stand out.
+        if (kind is not null && LevelCatalogue.Modes.Read(obj) is { Count: > 0 } modes) label += ": " + string.Join(",", modes);
         Label(canvas, (int)obj.X + 2, (int)obj.Y - 14, label, colour);
     }
 

@@ -54,7 +54,25 @@ public static class LevelValidator
             if (count != 1) throw Fail(at, $"the map has {count} {kind.ClassName} objects, it needs exactly one");
         }
         LevelFooting.Check(map, new LevelGround(map, ground), objectLayers, at);
+        CheckLinksAcrossModes(objectLayers, at);
         return warnings;
+    }
+
+    // An object built in a mode its target is not built in would fail that mode's load alone: say so for every mode.
+    private static void CheckLinksAcrossModes(List<TiledObjectLayer> layers, LevelLocation at)
+    {
+        var byId = layers.SelectMany(layer => layer.Objects).ToDictionary(o => o.Id);
+        foreach (TiledObjectLayer layer in layers)
+            foreach (TiledObject obj in layer.Objects)
+                foreach (LevelProperty reference in LevelCatalogue.Find(obj.Class)!.Properties.Where(p => p.Type == TiledPropertyType.Object))
+                {
+                    int id = obj.Properties.GetObjectId(reference.Name, 0);
+                    if (!byId.TryGetValue(id, out TiledObject? target)) continue; // no link, or one the load reports
+                    foreach (GameModeType mode in Enum.GetValues<GameModeType>())
+                        if (LevelCatalogue.InMode(obj, mode) && !LevelCatalogue.InMode(target, mode))
+                            throw Fail(at.InLayer(layer.Name).AtObject(obj.Id),
+                                $"'{reference.Name}' refers to object {id} ({target.Class}), which is not built in {mode}; give it every mode this object has");
+                }
     }
 
     private static void CheckMusic(TiledMap map, LevelLocation at)

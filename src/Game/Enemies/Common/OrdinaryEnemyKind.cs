@@ -12,8 +12,8 @@ public enum Facing
 
 /// <summary>
 /// What a map may set on any ordinary enemy: its level (−1 keeps its behaviour asset's; the game mode may add to
-/// either), the way it faces, and its loot (a table of "DropTables", empty keeps its behaviour asset's; a count of
-/// −1 keeps the asset's range).
+/// either), the way it faces, and its loot (a table of "DropTables", empty keeps its behaviour asset's; a count of −1
+/// keeps the asset's range).
 /// It stands with its feet on the point, on whatever ground is there; it walks no patrol of its own.
 /// </summary>
 public static class OrdinaryEnemyKind

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Kolvane.Core;
 using Kolvane.Engine.Core;
 
@@ -32,8 +33,8 @@ public struct GameMode
 {
     public string name;
     public GameModeType modeType;
-    /// <summary>Levels added to every enemy's own (the map's, or its behaviour asset's) in this mode.</summary>
-    public int enemyLevelBonus;
+    /// <summary>Levels added to every enemy's own (the map's, or its behaviour asset's) in this mode; left out, none.</summary>
+    [OptionalField] public int enemyLevelBonus;
     public List<LevelData> levels;
 }
 

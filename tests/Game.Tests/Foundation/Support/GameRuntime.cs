@@ -46,7 +46,7 @@ public sealed class GameRuntime : IDisposable
     public void WriteModes(params int[] levelsPerMode)
     {
         var modes = levelsPerMode.Select((count, mode) =>
-            $"{{\"name\":\"Mode {mode}\",\"modeType\":{mode},\"enemyLevelBonus\":0,\"levels\":[" +
+            $"{{\"name\":\"Mode {mode}\",\"modeType\":{mode},\"levels\":[" +
             string.Join(",", Enumerable.Range(1, count).Select(n =>
                 $"{{\"useCountdown\":true,\"countdownOffset\":0,\"sceneName\":\"Level {n:00}\",\"maxScore\":0,\"isCompleted\":false,\"chestCollected\":[]}}")) + "]}");
         WriteAsset("GameModesData", "{\"gameModes\":[" + string.Join(",", modes) + "]}");
