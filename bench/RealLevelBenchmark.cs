@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Kolvane.Engine.Core;
 using Kolvane.Engine.Hosting;
 using Kolvane.Engine.Rendering;
@@ -9,13 +10,20 @@ namespace Moonblade.Bench;
 
 /// <summary>
 /// Steady frames of a shipped level as the player plays it: the game's own set-up, the level's golden run as
-/// input, the first 300 frames (build, first starts, warm-up) left out; each frame is the engine's tick and the
-/// draw list the window would draw. Time and bytes are per frame. Level 02 is the busiest level shipped; the trap
-/// course runs every trap and the last level's way to the boss vents, a saw, a samurai and arrows, so their steady
-/// frames must allocate nothing either.
+/// input, the first 300 frames (build, first starts, warm-up) left out. <see cref="HeadlessFrame"/> is what a
+/// headless run does each frame, the engine's tick and nothing drawn; <see cref="FrameWithDrawList"/> adds the
+/// draw list the window would draw. Time and bytes are per frame. The trap course runs every trap and the last
+/// level's way to the boss vents, a saw, a samurai and arrows, so their steady frames must allocate nothing
+/// either; Level 10 costs the most a frame of the shipped levels.
+/// The runtime compiles a method twice more (instrumented, then optimized) only once calls to it have gone on
+/// for a while with no new code being compiled, and every level build compiles a lot: it takes some twenty
+/// builds in one process before the frames run optimized code (a fresh headless run of a golden run is over
+/// before then: its dump's stats show the frames as the compiler left them). Fewer warm-up iterations measure
+/// the compiler's progress, not the frame.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 1, iterationCount: 8, invocationCount: 1)]
+[Config(typeof(RealTimeConfig))]
+[SimpleJob(warmupCount: 40, iterationCount: 10, invocationCount: 1)]
 public class RealLevelBenchmark
 {
     private const int WarmUpFrames = FrameStats.WarmUpFrames;
@@ -25,16 +33,23 @@ public class RealLevelBenchmark
     private EngineRuntime? runtime;
     private string folder = "";
 
-    [Params("Level 01", "Level 02", "Traps", "Level 11")]
+    [Params("Level 01", "Level 10", "Traps", "Level 11")]
     public string Level { get; set; } = "";
 
-    [IterationSetup]
-    public void StartLevel()
+    // The headless host records no poses for drawing; the window does.
+    [IterationSetup(Target = nameof(HeadlessFrame))]
+    public void StartLevelHeadless() => StartLevel(recordsPoses: false);
+
+    [IterationSetup(Target = nameof(FrameWithDrawList))]
+    public void StartLevelDrawn() => StartLevel(recordsPoses: true);
+
+    private void StartLevel(bool recordsPoses)
     {
         runtime?.Dispose();
         folder = Path.Combine(Path.GetTempPath(), "moonblade-bench-level", Guid.NewGuid().ToString("N"));
         runtime = new EngineRuntime(GameOptions.Defaults with { DataFolder = folder, Seed = 1 });
         GameSetup.Configure(runtime);
+        runtime.Module<RenderModule>().RecordsPoses = recordsPoses;
         string golden = GoldenRunOf(Level);
         if (!HeadlessHost.StartScene(runtime, new HostOptions { Headless = true, Scene = Level, InputFile = golden }))
             throw new InvalidOperationException($"{Level} did not start.");
@@ -42,7 +57,14 @@ public class RealLevelBenchmark
     }
 
     [Benchmark(OperationsPerInvoke = MeasuredFrames)]
-    public void SteadyFrame()
+    public void HeadlessFrame()
+    {
+        EngineRuntime rt = runtime!;
+        for (int i = 0; i < MeasuredFrames; i++) rt.Tick(HostOptions.FixedFrameTime);
+    }
+
+    [Benchmark(OperationsPerInvoke = MeasuredFrames)]
+    public void FrameWithDrawList()
     {
         EngineRuntime rt = runtime!;
         for (int i = 0; i < MeasuredFrames; i++) Frame(rt);
@@ -65,6 +87,11 @@ public class RealLevelBenchmark
             if (File.Exists(golden)) return golden;
         }
         throw new InvalidOperationException($"No map named {level} has a golden run in {folder}.");
+    }
+
+    private sealed class RealTimeConfig : ManualConfig
+    {
+        public RealTimeConfig() => AddColumn(new RealTimeColumn());
     }
 
     [GlobalCleanup]

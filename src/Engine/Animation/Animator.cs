@@ -437,6 +437,8 @@ public sealed class Animator : Component
     {
         long length = clip.LengthTicks;
         if (length <= 0) return 0f;
-        return (float)AnimationTicks.ToSeconds(clip.Loops ? stateTicks % length : Math.Min(stateTicks, length));
+        // Within the first loop the remainder is the time itself, and a division per animator per frame adds up.
+        long withinClip = !clip.Loops ? Math.Min(stateTicks, length) : (ulong)stateTicks < (ulong)length ? stateTicks : stateTicks % length;
+        return (float)AnimationTicks.ToSeconds(withinClip);
     }
 }

@@ -12,10 +12,17 @@ internal sealed class ParameterValues
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private AnimationController? controller;
     private float[] values = [];
+    // Game code names a parameter with the same string every frame: a match by reference here skips hashing
+    // the name. A controller only ever adds parameters, so a name once found keeps its place.
+    private const int RecentCount = 8;
+    private readonly string?[] recentNames = new string?[RecentCount];
+    private readonly (ParameterKind Kind, int Index)[] recentPlaces = new (ParameterKind, int)[RecentCount];
+    private int nextRecent;
 
     public void Reset(AnimationController? owner)
     {
         controller = owner;
+        Array.Clear(recentNames);
         int count = owner?.Parameters.Count ?? 0;
         if (values.Length != count) values = new float[count];
         for (int i = 0; i < count; i++) values[i] = owner!.Parameters[i].DefaultValue;
@@ -34,6 +41,21 @@ internal sealed class ParameterValues
     public float Get(string name, ParameterKind kind) => Find(name, kind, out int index) ? values[index] : 0f;
 
     private bool Find(string name, ParameterKind kind, out int index)
+    {
+        for (int i = 0; i < RecentCount; i++)
+        {
+            if (!ReferenceEquals(recentNames[i], name) || recentPlaces[i].Kind != kind) continue;
+            index = recentPlaces[i].Index;
+            return true;
+        }
+        if (!FindByName(name, kind, out index)) return false;
+        recentNames[nextRecent] = name;
+        recentPlaces[nextRecent] = (kind, index);
+        nextRecent = (nextRecent + 1) % RecentCount;
+        return true;
+    }
+
+    private bool FindByName(string name, ParameterKind kind, out int index)
     {
         if (controller is null)
         {

@@ -30,7 +30,9 @@ public sealed class EngineRuntime : IDisposable
     [ThreadStatic] private static EngineRuntime? current;
 
     private readonly List<EngineModule> modules = new();
-    private readonly Dictionary<Type, EngineModule> modulesByType = new();
+    // A module's place in this array is its type's number (ModuleSlot): facades ask for modules on every ray and
+    // every query, and an array read is much cheaper than hashing the type.
+    private EngineModule?[] modulesBySlot = new EngineModule?[16];
     private readonly FileLogSink? fileLog;
 
     public EngineRuntime(RuntimeOptions? options = null)
@@ -81,18 +83,31 @@ public sealed class EngineRuntime : IDisposable
     public void MakeCurrent() => current = this;
 
     /// <summary>The module of the type, made and registered on first use.</summary>
-    public T Module<T>() where T : EngineModule, new()
+    public T Module<T>() where T : EngineModule, new() => ModuleIfPresent<T>() ?? MakeModule<T>();
+
+    public T? ModuleIfPresent<T>() where T : EngineModule
     {
-        if (modulesByType.TryGetValue(typeof(T), out EngineModule? m)) return (T)m;
+        int slot = ModuleSlot<T>.Number;
+        EngineModule?[] slots = modulesBySlot;
+        return (uint)slot < (uint)slots.Length ? (T?)slots[slot] : null;
+    }
+
+    private T MakeModule<T>() where T : EngineModule, new()
+    {
         var made = new T { Runtime = this };
-        modulesByType.Add(typeof(T), made);
+        int slot = ModuleSlot<T>.Number;
+        if (slot >= modulesBySlot.Length) Array.Resize(ref modulesBySlot, Math.Max(slot + 1, 2 * modulesBySlot.Length));
+        modulesBySlot[slot] = made;
         modules.Add(made);
         modules.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         return made;
     }
 
-    public T? ModuleIfPresent<T>() where T : EngineModule =>
-        modulesByType.TryGetValue(typeof(T), out EngineModule? m) ? (T)m : null;
+    /// <summary>A number for each module type, the same in every runtime of the process.</summary>
+    private static class ModuleSlot<T> where T : EngineModule
+    {
+        public static readonly int Number = ModuleSlots.Next();
+    }
 
     /// <summary>
     /// One frame: input, physics steps, frame hooks, routines, animators, late-frame hooks, tweens,
@@ -162,4 +177,12 @@ public sealed class EngineRuntime : IDisposable
         fileLog?.Dispose();
         if (current == this) current = null;
     }
+}
+
+/// <summary>Numbers the module types for the runtimes' module arrays: one count for the process, as types are, safe when runtimes on several threads ask at once.</summary>
+internal static class ModuleSlots
+{
+    private static int count;
+
+    public static int Next() => Interlocked.Increment(ref count) - 1;
 }

@@ -55,6 +55,8 @@ public sealed class SceneObject
     internal bool IsLiveActive { get; private set; }
 
     public IReadOnlyList<Component> Components => components;
+    /// <summary>The list itself, for the engine's per-frame walks: indexing it through the interface costs a dispatch each time.</summary>
+    internal List<Component> ComponentList => components;
 
     public SceneObject? Parent => Transform.Parent?.Owner;
 

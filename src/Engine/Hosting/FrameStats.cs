@@ -24,6 +24,10 @@ public sealed class FrameStats
     public long BytesAllocated { get; private set; }
     public double BytesPerFrame => FramesMeasured == 0 ? 0 : (double)BytesAllocated / FramesMeasured;
     public double LongestFrameMs { get; private set; }
+    public double TotalFrameMs { get; private set; }
+    public double MeanFrameMs => FramesMeasured == 0 ? 0 : TotalFrameMs / FramesMeasured;
+    /// <summary>Game seconds run per wall-clock second over the measured frames, at the given frame time.</summary>
+    public double RealTimeRatio(float frameTime) => TotalFrameMs == 0 ? 0 : FramesMeasured * frameTime * 1000.0 / TotalFrameMs;
     /// <summary>Collections during the measured frames, by generation (0, 1, 2).</summary>
     public IReadOnlyList<int> Collections => collections;
 
@@ -45,6 +49,7 @@ public sealed class FrameStats
         {
             FramesMeasured++;
             BytesAllocated += bytes;
+            TotalFrameMs += ms;
             if (ms > LongestFrameMs) LongestFrameMs = ms;
             for (int g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collectionsAtStart[g];
         }

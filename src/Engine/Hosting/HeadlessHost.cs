@@ -12,6 +12,8 @@ public static class HeadlessHost
     /// </summary>
     public static int Run(EngineRuntime runtime, HostOptions options)
     {
+        // Nothing is drawn here, so nothing needs the poses that blend drawing between physics steps.
+        runtime.Module<RenderModule>().RecordsPoses = false;
         if (!StartScene(runtime, options)) return 1;
         int frames = options.Frames ?? 1;
         WindowState window = runtime.Module<WindowState>();

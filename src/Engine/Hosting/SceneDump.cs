@@ -38,6 +38,8 @@ public static class SceneDump
         for (int g = 0; g < stats.Collections.Count; g++) w.WriteNumber($"gen{g}", stats.Collections[g]);
         w.WriteEndObject();
         w.WriteNumber("longestFrameMs", Math.Round(stats.LongestFrameMs, 3));
+        w.WriteNumber("meanFrameMs", Math.Round(stats.MeanFrameMs, 4));
+        w.WriteNumber("realTimeRatio", Math.Round(stats.RealTimeRatio(HostOptions.FixedFrameTime), 1));
         w.WriteEndObject();
     }
 

@@ -6,8 +6,9 @@ namespace Kolvane.Engine.Physics;
 /// The broadphase for every collider but tile grids: square cells hashed into a fixed table of buckets
 /// holding proxy numbers. Colliders spanning many cells go to a short list that every query checks.
 /// A bucket keeps up to three proxies in one flat table (a ray reads one cache line per occupied cell);
-/// fuller buckets move to an array of their own that grows by doubling and is kept when it empties, so
-/// steady play allocates nothing.
+/// fuller buckets move to an array that grows by doubling and goes back to a shared stock when the bucket
+/// fits inline again. Moving things crowd a different cell each time, so arrays kept per bucket would
+/// keep allocating as play goes on; from the stock, steady play allocates nothing.
 /// </summary>
 internal sealed class SpatialHash
 {
@@ -23,6 +24,7 @@ internal sealed class SpatialHash
     // instead of a miss on the bucket table.
     private readonly ulong[] occupied = new ulong[BucketCount / 64];
     private readonly List<int> oversized = new();
+    private readonly SpillStock stock = new(firstLength: 2 * Stride);
 
     public List<int> Oversized => oversized;
 
@@ -75,12 +77,15 @@ internal sealed class SpatialHash
             ref int[]? more = ref spilled[index];
             if (count == InlineItems)
             {
-                more ??= new int[2 * Stride];
+                more = stock.Take(2 * Stride);
                 slots.AsSpan(at + 1, InlineItems).CopyTo(more);
             }
             else if (count == more!.Length)
             {
-                Array.Resize(ref more, count * 2);
+                int[] bigger = stock.Take(count * 2);
+                more.AsSpan().CopyTo(bigger);
+                stock.Give(more);
+                more = bigger;
             }
             more[count] = proxy;
         }
@@ -109,7 +114,12 @@ internal sealed class SpatialHash
         items[i] = items[count];
         int at = index * Stride;
         slots[at] = count;
-        if (count == InlineItems) items[..InlineItems].CopyTo(slots.AsSpan(at + 1, InlineItems));
+        if (count == InlineItems)
+        {
+            items[..InlineItems].CopyTo(slots.AsSpan(at + 1, InlineItems));
+            stock.Give(spilled[index]!);
+            spilled[index] = null;
+        }
         if (count == 0) occupied[index >> 6] &= ~(1UL << index);
     }
 }

@@ -5,7 +5,8 @@ namespace Kolvane.Engine.Rendering;
 
 /// <summary>
 /// Keeps the enabled renderers, cameras, lights and screen drawables, records poses after every physics step
-/// and builds the frame's draw list. Building reuses every buffer, so a running scene allocates nothing here.
+/// (for a host that draws) and builds the frame's draw list. Building reuses every buffer, so a running scene
+/// allocates nothing here.
 /// </summary>
 public sealed class RenderModule : EngineModule
 {
@@ -52,6 +53,13 @@ public sealed class RenderModule : EngineModule
 
     /// <summary>Skips renderers whose drawn area lies outside the view and its margin; off only to compare with drawing everything.</summary>
     public bool Culling { get; set; } = true;
+
+    /// <summary>
+    /// Whether poses are recorded after each physics step, to blend drawing between steps. A host that never
+    /// draws (the headless one) turns it off; building a draw list turns it back on, and the frames just after
+    /// are drawn where things are until two steps are recorded again.
+    /// </summary>
+    public bool RecordsPoses { get; set; } = true;
 
     /// <summary>How many renderers the last draw list skipped as out of view.</summary>
     public int CulledCount { get; private set; }
@@ -144,6 +152,7 @@ public sealed class RenderModule : EngineModule
 
     protected internal override void PhysicsStep(float step)
     {
+        if (!RecordsPoses) return;
         for (int i = 0; i < renderers.Count; i++) renderers[i].Pose.Record(renderers[i].Transform);
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -153,9 +162,22 @@ public sealed class RenderModule : EngineModule
         }
     }
 
+    /// <summary>Starts every history afresh: one left from before recording stopped would blend from a pose long gone.</summary>
+    private void ResumePoseRecording()
+    {
+        RecordsPoses = true;
+        for (int i = 0; i < renderers.Count; i++) renderers[i].Pose.Reset();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            cameras[i].Pose.Reset();
+            cameras[i].TargetPose.Reset();
+        }
+    }
+
     /// <summary>Builds what this frame shows. With no camera, the world is skipped and screen-space items still draw.</summary>
     public DrawList BuildDrawList()
     {
+        if (!RecordsPoses) ResumePoseRecording();
         float alpha = Runtime.Clock.PhysicsInterpolation;
         list.Clear();
         Camera2D? camera = MainCamera;

@@ -14,27 +14,32 @@ internal static class UIHitTest
     {
         for (int i = 0; i < canvasesTopFirst.Count; i++)
         {
-            UIGraphic? hit = TopmostIn(canvasesTopFirst[i].SceneObject, point);
+            UIGraphic? hit = TopmostIn(canvasesTopFirst[i].SceneObject, point, default);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    private static UIGraphic? TopmostIn(SceneObject obj, Vector2 point)
+    // Rectangles are resolved on the way down (UIPlacement): this runs every frame over the whole HUD.
+    private static UIGraphic? TopmostIn(SceneObject obj, Vector2 point, in UIPlacement parent)
     {
         if (!obj.ActiveInHierarchy) return null;
-        IReadOnlyList<Transform> children = obj.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        UIPlacement own = UIPlacement.Of(obj, parent);
+        Transform transform = obj.Transform;
+        for (int i = transform.ChildCount - 1; i >= 0; i--)
         {
-            UIGraphic? hit = TopmostIn(children[i].Owner, point);
+            UIGraphic? hit = TopmostIn(transform.GetChild(i).Owner, point, own);
             if (hit is not null) return hit;
         }
-        IReadOnlyList<Component> components = obj.Components;
+        List<Component> components = obj.ComponentList;
         for (int i = components.Count - 1; i >= 0; i--)
         {
-            if (components[i] is UIGraphic { IsActiveAndEnabled: true, RaycastTarget: true } g && g.Rect.ContainsScreenPoint(point))
+            if (components[i] is UIGraphic { IsActiveAndEnabled: true, RaycastTarget: true } g && Contains(g.Rect, own, point))
                 return g;
         }
         return null;
     }
+
+    private static bool Contains(UIRect rect, in UIPlacement own, Vector2 point) =>
+        rect == own.Rect ? own.Map.TryInvert(point, out Vector2 local) && own.Local.Contains(local) : rect.ContainsScreenPoint(point);
 }

@@ -99,8 +99,12 @@ public sealed class UIRect : Component
         return map.TryInvert(screen, out local);
     }
 
-    public bool ContainsScreenPoint(Vector2 screen) =>
-        TryScreenToLocal(screen, out Vector2 local) && LocalRect.Contains(local);
+    /// <summary>Resolved once: the pointer's hit test asks this of every target under each canvas every frame.</summary>
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        Resolve(out ScreenRect rect, out ScreenMapping map);
+        return map.TryInvert(screen, out Vector2 local) && rect.Contains(local);
+    }
 
     /// <summary>Fixed size at one point of the parent; the pivot sits on that point, offset by the position.</summary>
     public UIRect Place(Vector2 anchor, Vector2 position, Vector2 rectSize)
@@ -127,11 +131,22 @@ public sealed class UIRect : Component
     {
         if (ParentRect is not { } parent)
         {
-            local = new ScreenRect(0f, 0f, ReferenceScreen.Width, ReferenceScreen.Height);
-            toScreen = ScreenMapping.Identity;
+            ResolveAsRoot(out local, out toScreen);
             return;
         }
         parent.Resolve(out ScreenRect parentLocal, out ScreenMapping parentMap);
+        ResolveIn(parentLocal, parentMap, out local, out toScreen);
+    }
+
+    internal static void ResolveAsRoot(out ScreenRect local, out ScreenMapping toScreen)
+    {
+        local = new ScreenRect(0f, 0f, ReferenceScreen.Width, ReferenceScreen.Height);
+        toScreen = ScreenMapping.Identity;
+    }
+
+    /// <summary>Own rectangle and mapping inside the parent's, already resolved: a walk down a tree resolves each rectangle once.</summary>
+    internal void ResolveIn(in ScreenRect parentLocal, in ScreenMapping parentMap, out ScreenRect local, out ScreenMapping toScreen)
+    {
         Vector2 from = parentLocal.PointAt(anchorMin);
         Vector2 to = parentLocal.PointAt(anchorMax);
         Vector2 span = to - from + size;

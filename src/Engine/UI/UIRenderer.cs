@@ -14,23 +14,27 @@ internal static class UIRenderer
     public static void DrawCanvas(UICanvas canvas, DrawContext context)
     {
         int index = 0;
-        DrawTree(canvas.SceneObject, canvas, context, ref index);
+        DrawTree(canvas.SceneObject, default, canvas, context, ref index);
     }
 
-    private static void DrawTree(SceneObject obj, UICanvas canvas, DrawContext context, ref int index)
+    // Rectangles are resolved on the way down (UIPlacement): the whole HUD is drawn every frame.
+    private static void DrawTree(SceneObject obj, in UIPlacement parent, UICanvas canvas, DrawContext context, ref int index)
     {
         if (!obj.ActiveInHierarchy) return;
-        IReadOnlyList<Component> components = obj.Components;
+        UIPlacement own = UIPlacement.Of(obj, parent);
+        List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not UIGraphic { IsActiveAndEnabled: true } graphic) continue;
             context.SetSort(0, canvas.SortOrder, -(index++), canvas.Serial);
-            graphic.Rect.Resolve(out ScreenRect local, out ScreenMapping map);
+            UIRect rect = graphic.Rect;
+            if (own.Rect is null) own = UIPlacement.Of(obj, parent); // the graphic has just made its rectangle
+            own.Resolve(rect, out ScreenRect local, out ScreenMapping map);
             if (graphic is UIImage image) DrawImage(image, local, map, context);
             else if (graphic is UIText text) DrawText(text, local, map, context);
         }
-        IReadOnlyList<Transform> children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(children[i].Owner, canvas, context, ref index);
+        Transform transform = obj.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) DrawTree(transform.GetChild(i).Owner, own, canvas, context, ref index);
     }
 
     private static void DrawImage(UIImage image, ScreenRect local, ScreenMapping map, DrawContext context)

@@ -186,6 +186,28 @@ public class TransitionTests
     }
 
     [Fact]
+    public void A_new_controller_reads_and_writes_its_own_parameters_under_names_the_old_one_had_elsewhere()
+    {
+        using var f = new AnimatorFixture();
+        var first = new AnimationController("first").AddFloat("Speed", 1f).AddBool("Hurt");
+        first.AddState("Idle", AnimatorFixture.Clip("idle", 1f));
+        f.Play(first);
+        f.Animator.SetFloat("Speed", 3f);
+        f.Animator.SetBool("Hurt", true);
+
+        var second = new AnimationController("second").AddBool("Hurt").AddInt("Lives", 2).AddFloat("Speed", 5f);
+        second.AddState("Idle", AnimatorFixture.Clip("idle", 1f));
+        f.Play(second);
+
+        Assert.Equal(5f, f.Animator.GetFloat("Speed"));
+        Assert.False(f.Animator.GetBool("Hurt"));
+        Assert.Equal(2, f.Animator.GetInt("Lives"));
+        f.Animator.SetFloat("Speed", 7f);
+        Assert.Equal(7f, f.Animator.GetFloat("Speed"));
+        Assert.Equal(2, f.Animator.GetInt("Lives"));
+    }
+
+    [Fact]
     public void A_speed_parameter_scales_how_fast_the_state_plays()
     {
         using var f = new AnimatorFixture();

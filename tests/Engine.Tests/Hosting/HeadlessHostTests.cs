@@ -111,6 +111,9 @@ public class HeadlessHostTests
         FrameStats litter = Measure(litterFrom: 1);
         Assert.InRange(litter.BytesPerFrame, 1000, 1100);
         Assert.True(litter.LongestFrameMs > 0);
+        Assert.InRange(litter.MeanFrameMs, double.Epsilon, litter.LongestFrameMs);
+        // Twenty game frames of 1/60 s over the wall time they took.
+        Assert.Equal(20 / 60.0 * 1000 / litter.TotalFrameMs, litter.RealTimeRatio(HostOptions.FixedFrameTime), 1e-6 * litter.RealTimeRatio(HostOptions.FixedFrameTime));
     }
 
     [Fact]

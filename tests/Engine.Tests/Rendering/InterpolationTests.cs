@@ -44,6 +44,22 @@ public class InterpolationTests
     }
 
     [Fact]
+    public void With_poses_not_recorded_a_draw_shows_things_where_they_are_and_blending_resumes_two_steps_later()
+    {
+        using var f = new RenderFixture();
+        var r = f.Sprite("mover", Vector3.Zero);
+        r.SceneObject.AddComponent<StepMover>();
+        f.Test.Runtime.Module<RenderModule>().RecordsPoses = false;
+
+        f.Test.Tick(3, 0.03f); // four steps: at x = 4 with half a step left over
+        Assert.Equal(4f, DrawnX(f, f.Build()), 4);
+        Assert.True(f.Test.Runtime.Module<RenderModule>().RecordsPoses);
+
+        f.Test.Tick(1, 0.03f); // two more steps: both recorded, the drawing lags again
+        Assert.Equal(5f + f.Test.Runtime.Clock.PhysicsInterpolation, DrawnX(f, f.Build()), 3);
+    }
+
+    [Fact]
     public void An_object_moved_in_frame_logic_is_drawn_where_it_is()
     {
         using var f = new RenderFixture();

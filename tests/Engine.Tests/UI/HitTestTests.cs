@@ -54,6 +54,26 @@ public class HitTestTests
         Assert.Equal("Bottom", ui.UI.RaycastAt(new Vector2(1000f, 600f))?.Name);
     }
 
+    [Fact]
+    public void Rectangles_below_an_object_with_none_or_on_a_nested_canvas_are_hit_as_roots_of_the_whole_screen()
+    {
+        using var ui = new UIFixture();
+        UIImage panel = ui.Box(ui.Root, "Panel", 100f, 100f, 200f, 200f);
+        SceneObject plain = ui.Runtime.Scene.CreateObject("Plain");
+        plain.Transform.SetParent(panel.SceneObject.Transform, keepWorldPose: false);
+        UIImage underPlain = ui.Box(plain, "UnderPlain", 900f, 500f, 10f, 10f);
+        UICanvas inner = UIFactory.Canvas(ui.Runtime.Scene, "Inner");
+        inner.SceneObject.Transform.SetParent(panel.SceneObject.Transform, keepWorldPose: false);
+        UIImage onInner = ui.Box(inner.SceneObject, "OnInner", 1100f, 100f, 100f, 100f);
+
+        // With no rectangle above it, the image covers the whole screen whatever its own placement, and it is
+        // drawn over the panel; the canvas's image is placed on the whole screen and drawn last.
+        Assert.Equal(new ScreenRect(0f, 0f, 1280f, 720f), underPlain.Rect.ScreenRect);
+        Assert.Same(onInner, ui.UI.RaycastAt(new Vector2(1150f, 150f)));
+        Assert.Same(underPlain, ui.UI.RaycastAt(new Vector2(1099f, 150f)));
+        Assert.Same(underPlain, ui.UI.RaycastAt(new Vector2(150f, 150f)));
+    }
+
     public static TheoryData<string, Action<UIImage>> HiddenFromThePointer => new()
     {
         { "not a raycast target", static i => i.RaycastTarget = false },
