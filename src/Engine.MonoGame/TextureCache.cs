@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Kolvane.Engine.Core;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Kolvane.Engine.Rendering.Texture;
 
@@ -38,17 +40,22 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private static void Upload(Texture2D target, EngineTexture source, byte[] scratch)
     {
-        var pixels = source.Image.Pixels;
-        int bytes = pixels.Length * 4;
-        for (int i = 0, o = 0; i < pixels.Length; i++, o += 4)
-        {
-            var c = pixels[i];
-            scratch[o] = (byte)(c.R * c.A / 255);
-            scratch[o + 1] = (byte)(c.G * c.A / 255);
-            scratch[o + 2] = (byte)(c.B * c.A / 255);
-            scratch[o + 3] = c.A;
-        }
-        target.SetData(scratch, 0, bytes);
+        // A pixel read as one little-endian word: R in the low byte, A in the high one.
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<Color32, uint>(source.Image.Pixels);
+        Span<uint> premultiplied = MemoryMarshal.Cast<byte, uint>(scratch.AsSpan(0, pixels.Length * 4));
+        for (int i = 0; i < pixels.Length; i++) premultiplied[i] = Premultiply(pixels[i]);
+        target.SetData(scratch, 0, pixels.Length * 4);
+    }
+
+    // Most atlas pixels are clear or opaque, which premultiplying leaves as they are: the first frame uploads every
+    // atlas it shows, and this loop was most of its time.
+    private static uint Premultiply(uint rgba)
+    {
+        uint a = rgba >> 24;
+        if (a == 255) return rgba;
+        if (a == 0) return 0;
+        uint r = (rgba & 0xFF) * a / 255, g = ((rgba >> 8) & 0xFF) * a / 255, b = ((rgba >> 16) & 0xFF) * a / 255;
+        return r | g << 8 | b << 16 | a << 24;
     }
 
     public void Dispose()

@@ -12,6 +12,17 @@ public sealed class TuningData : DataAsset
     public float Speed => speed;
 }
 
+public enum Mood { Calm, Angry }
+
+public sealed class MixedData : DataAsset
+{
+    public Mood mood;
+    public List<bool> flags = new();
+    public string[] names = [];
+    public double weight;
+    public float speed = 1f;
+}
+
 public struct Stage
 {
     public string name;
@@ -82,6 +93,19 @@ public class ResourceTests
         // Whatever was wrong, nothing a reader walks is null.
         Assert.NotNull(a.costs);
         Assert.All(a.stages, stage => Assert.True(stage.name is not null && stage.waves is not null));
+    }
+
+    [Fact]
+    public void Enums_names_and_numbers_read_as_written_and_a_list_with_an_ill_typed_entry_keeps_its_default()
+    {
+        using TestRuntime t = WithAsset("Mixed", """{ "mood": 1, "flags": [true, 1], "names": ["a", "b"], "weight": 0.25, "speed": 2 }""");
+
+        MixedData a = t.Runtime.Resources.Load<MixedData>("Mixed")!;
+
+        Assert.Equal((Mood.Angry, 0.25, 2f), (a.mood, a.weight, a.speed));
+        Assert.Equal(["a", "b"], a.names);
+        Assert.Empty(a.flags);
+        Assert.EndsWith("flags is not a list (a list); using an empty list.", Assert.Single(t.Log.Recent).Message);
     }
 
     [Theory]

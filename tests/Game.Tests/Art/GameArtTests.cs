@@ -49,4 +49,24 @@ public class GameArtTests
         Assert.Equal(["used"], painted);
         Assert.Contains("recipe 'misnamed' painted a set named 'other'", Assert.Throws<InvalidOperationException>(() => art.Sprite("misnamed", "dot")).Message);
     }
+
+    [Fact]
+    public void Sets_painted_ahead_on_a_worker_are_painted_once_and_a_failing_one_rethrows_at_first_use()
+    {
+        var painters = new System.Collections.Concurrent.ConcurrentBag<string>();
+        ArtSet Paint(string name)
+        {
+            painters.Add(name);
+            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new Kolvane.Engine.Rendering.PixelImage(1, 1), 0, 0))]);
+        }
+        var art = new GameArt([new("hero", () => Paint("hero")), new("coins", () => Paint("coins")), new("broken", () => throw new InvalidDataException("no paint"))]);
+
+        art.PaintAhead(["hero", "coins", "broken", "no such set"]);
+        art.PaintAhead(["hero"]);
+        art.Sprite("hero", "dot");
+        art.Sprite("coins", "dot");
+
+        Assert.Equal(["coins", "hero"], painters.Order());
+        Assert.Equal("no paint", Assert.Throws<InvalidDataException>(() => art.Sprite("broken", "dot")).Message);
+    }
 }

@@ -34,7 +34,7 @@ public class LevelSceneRegistrationTests
         LoadingScene.Register(rt.Runtime); // would throw had the map taken the name
 
         Assert.Equal(["Forest"], maps.Keys);
-        Assert.EndsWith("Forest.json", maps["Forest"]); // file order: .json before .tmj
+        Assert.EndsWith("Forest.json", maps["Forest"].Path); // file order: .json before .tmj
         var errors = rt.Lines(LogLevel.Error).ToList();
         Assert.Equal(2, errors.Count);
         Assert.Contains(errors, e => e.StartsWith("Loading.tmj: displayName 'Loading' is the name of one of the game's own scenes"));

@@ -76,6 +76,11 @@ internal static class DataAssetReader
             value = type.IsArray ? ToArray(list, item) : list;
             return true;
         }
+        if (TryReadScalars(type, element, out value))
+        {
+            value = Usable(type, value);
+            return true;
+        }
         try
         {
             value = Usable(type, element.Deserialize(type, FieldJson.Options));
@@ -85,6 +90,41 @@ internal static class DataAssetReader
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// The common scalars, enums and lists of them straight from the element, as the serializer would read them: its
+    /// first read of each type costs milliseconds of reflection, which start-up paid. Anything else, or a value that
+    /// does not fit, goes to it.
+    /// </summary>
+    private static bool TryReadScalars(Type type, JsonElement element, out object? value)
+    {
+        value = null;
+        if (element.ValueKind != JsonValueKind.Array || ListElementType(type) is not { } item) return TryReadScalar(type, element, out value);
+        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(item))!;
+        foreach (JsonElement entry in element.EnumerateArray())
+        {
+            if (!TryReadScalar(item, entry, out object? read)) return false;
+            list.Add(read);
+        }
+        value = type.IsArray ? ToArray(list, item) : list;
+        return true;
+    }
+
+    private static bool TryReadScalar(Type type, JsonElement element, out object? value)
+    {
+        value = element.ValueKind switch
+        {
+            JsonValueKind.String when type == typeof(string) => element.GetString(),
+            JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => element.GetBoolean(),
+            JsonValueKind.Number when type == typeof(int) && element.TryGetInt32(out int i) => i,
+            JsonValueKind.Number when type == typeof(float) && element.TryGetSingle(out float f) => f,
+            JsonValueKind.Number when type == typeof(double) && element.TryGetDouble(out double d) => d,
+            // Enums are written as their numbers.
+            JsonValueKind.Number when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int) && element.TryGetInt32(out int e) => Enum.ToObject(type, e),
+            _ => null,
+        };
+        return value is not null;
     }
 
     /// <summary>Records are our own classes and structs: read field by field. Framework types (lists, strings, numbers) are read whole.</summary>

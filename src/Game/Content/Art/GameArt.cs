@@ -12,6 +12,8 @@ public sealed class GameArt
 
     // Lazy values build once even when parallel runtimes ask for a set at the same moment.
     private readonly Dictionary<string, Lazy<PackedSet>> sets = new(StringComparer.Ordinal);
+    // Sets already handed to a worker, so asking again does not tie up another one waiting on the same set.
+    private readonly HashSet<string> paintingAhead = new(StringComparer.Ordinal);
 
     public GameArt(IEnumerable<ArtSetRecipe> recipes)
     {
@@ -19,6 +21,31 @@ public sealed class GameArt
     }
 
     public static GameArt Shared => SharedArt.Value;
+
+    /// <summary>
+    /// Starts painting these sets, in this order, on a worker thread, so a scene being built finds them ready; the
+    /// first use of one still being painted waits for it. One set at a time: painting them side by side held all
+    /// their canvases at once, ~12 MB more at the peak. A set that fails rethrows at that first use.
+    /// </summary>
+    public void PaintAhead(IEnumerable<string> names)
+    {
+        var queued = new List<Lazy<PackedSet>>();
+        foreach (string name in names)
+        {
+            if (!sets.TryGetValue(name, out Lazy<PackedSet>? set) || set.IsValueCreated) continue;
+            lock (paintingAhead)
+                if (paintingAhead.Add(name)) queued.Add(set);
+        }
+        if (queued.Count == 0) return;
+        ThreadPool.QueueUserWorkItem(static queued =>
+        {
+            foreach (Lazy<PackedSet> set in queued)
+            {
+                try { _ = set.Value; }
+                catch (Exception) { } // the Lazy keeps it for the first use to rethrow
+            }
+        }, queued, preferLocal: false);
+    }
 
     public PaintedAnimation Animation(string set, string animation) => Set(set).Art[animation];
 

@@ -12,13 +12,13 @@ public static class GameModesCheck
 {
     private const string Asset = "GameModesData";
 
-    public static void Run(EngineRuntime runtime, IReadOnlyDictionary<string, string> maps)
+    public static void Run(EngineRuntime runtime, IReadOnlyDictionary<string, LevelMapFile> maps)
     {
         if (GameModesData.Instance is not { } data) return; // the resource store has logged the missing asset
         var gates = new Dictionary<string, int?>(StringComparer.Ordinal);
         var bossLevels = new HashSet<string>(StringComparer.Ordinal);
-        foreach ((string name, string path) in maps)
-            if (GateOf(path) is { } read)
+        foreach ((string name, LevelMapFile file) in maps)
+            if (file.Map is { } map && GateOf(map) is { } read)
             {
                 gates[name] = read.Gate;
                 if (read.Boss) bossLevels.Add(name);
@@ -46,19 +46,18 @@ public static class GameModesCheck
             }
             foreach ((string name, int? gate) in gates)
                 if (gate >= levels.Count)
-                    runtime.Log.Error($"{Path.GetFileName(maps[name])}: the LevelEnd's currentLevel {gate} is past the {levels.Count} levels of game mode '{mode.name}'");
+                    runtime.Log.Error($"{Path.GetFileName(maps[name].Path)}: the LevelEnd's currentLevel {gate} is past the {levels.Count} levels of game mode '{mode.name}'");
         }
     }
 
     private readonly record struct MapGate(int? Gate, bool Boss);
 
     // The map's LevelEnd currentLevel (null when it has none) and whether a boss waits in it, or nothing for a map
-    // that does not read, which reports at its own load.
-    private static MapGate? GateOf(string path)
+    // that did not read or whose gate does not, which reports at its own load.
+    private static MapGate? GateOf(TiledMap map)
     {
         try
         {
-            TiledMap map = LevelSceneBuilder.Read(path);
             int? gate = null;
             bool boss = false;
             foreach (TiledObjectLayer layer in map.ObjectLayers)
@@ -69,7 +68,7 @@ public static class GameModesCheck
                 }
             return new MapGate(gate, boss);
         }
-        catch (Exception e) when (e is SceneBuildException or LevelFormatException)
+        catch (LevelFormatException)
         {
             return null;
         }

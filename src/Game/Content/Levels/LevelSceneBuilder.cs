@@ -14,6 +14,7 @@ public static class LevelSceneBuilder
         TiledMap map = Read(path);
         foreach (string warning in LevelValidator.Check(map)) Log.Warning(warning);
         LevelPlace place = LevelPlaces.Named(LevelCatalogue.Place.Read(map.Properties));
+        GameArt.Shared.PaintAhead(LevelArtSets(place));
         // The music loop is the longest thing a level makes: synthesized on a worker while the map is built.
         Task music = SoundLibrary.Shared.Prepare(LevelSingletons.MusicOf(map, place));
         yield return 0.2f;
@@ -64,6 +65,10 @@ public static class LevelSceneBuilder
             scene.CreateObject("Level file watcher").AddComponent<LevelFileWatcher>().path = path;
         yield return 1f;
     }
+
+    // The art sets every level of a place shows, in the order the build needs them, painted while the map is built.
+    private static string[] LevelArtSets(LevelPlace place) =>
+        [place.TerrainArtSet, place.Backdrop.ArtSet, LevelObjectArt.Set, "ui", "effects", "ninja"];
 
     // With the game's project, so a map read here shows each object as the editor shows it with the project open.
     public static TiledMap Read(string path)
