@@ -32,11 +32,13 @@ internal sealed class DrawListRenderer : IDisposable
     private Letterbox box;
     private Matrix scaled;
 
-    public DrawListRenderer(GraphicsDevice device)
+    /// <param name="releaseFixedPixels">Let fixed textures (atlases) drop their CPU-side pixels once uploaded: for the
+    /// one device of a game's window, not for code that may upload the same art to another device.</param>
+    public DrawListRenderer(GraphicsDevice device, bool releaseFixedPixels = false)
     {
         this.device = device;
         batch = new SpriteBatch(device);
-        textures = new TextureCache(device);
+        textures = new TextureCache(device, releaseFixedPixels);
         lights = new LightMap(device, textures);
         backdrop = new Texture2D(device, 1, 1);
         backdrop.SetData([XnaColor.White]);

@@ -26,11 +26,14 @@ internal sealed class GameWindowLoop : Game
     private RenderTarget2D? shotTarget;
     private FrameLimiter? limiter;
     private int framesRun;
+    private readonly LoadGarbageCollector loadGarbage = new();
 
     public GameWindowLoop(EngineRuntime runtime, WindowHostOptions options)
     {
         this.runtime = runtime;
         this.options = options;
+        loadGarbage.SceneArrived(); // the scene the run starts in is loaded before the window opens
+        runtime.Scenes.Loaded += _ => loadGarbage.SceneArrived();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -52,7 +55,7 @@ internal sealed class GameWindowLoop : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice);
+        renderer = new DrawListRenderer(GraphicsDevice, releaseFixedPixels: true);
         runtime.Module<TextMeasuring>().Measure = renderer.TextMeasure;
         input = new DeviceInput(Window, CurrentLetterbox) { Enabled = options.ReadDevices };
         runtime.Input.Device = input;
@@ -97,6 +100,7 @@ internal sealed class GameWindowLoop : Game
             renderer!.Draw(list, BackBufferWidth, BackBufferHeight, null);
         }
         base.Draw(gameTime);
+        loadGarbage.FrameDrawn();
     }
 
     protected override void EndDraw()

@@ -109,7 +109,7 @@ public sealed class Animator : Component
     protected internal override void OnCreate()
     {
         current = null;
-        bound = [];
+        Array.Clear(bound); // kept, like the collections below: it has room for the controller's largest clip
         boundCount = 0;
         shownSprite = null;
         // A copy arrives with its own collections (the cloner copies them) holding its source's entries; emptying
@@ -350,10 +350,28 @@ public sealed class Animator : Component
         for (int s = 0; s < states.Count; s++)
         {
             AnimationClip clip = states[s].Clip;
+            if (bound.Length < clip.Tracks.Count) bound = new BoundTrack[clip.Tracks.Count];
+            PrepareHooks(states[s]);
             for (int i = 0; i < clip.Tracks.Count; i++)
                 if (!trackTargets.ContainsKey(clip.Tracks[i])) trackTargets.Add(clip.Tracks[i], clip.Tracks[i].FindTarget(SceneObject));
             for (int e = 0; e < clip.Events.Count; e++)
                 for (int k = 0; k < components.Count; k++) clip.Events[e].InvokerFor(components[k].GetType());
+        }
+    }
+
+    private void PrepareHooks(ControllerState state)
+    {
+        IReadOnlyList<StateHook> hooks = state.StateHooks;
+        for (int i = 0; i < hooks.Count; i++)
+        {
+            try
+            {
+                hooks[i].Prepare(this);
+            }
+            catch (Exception ex)
+            {
+                Hooks.ReportError(ex, this, $"State hook {hooks[i].GetType().Name}.Prepare in '{state.Name}'");
+            }
         }
     }
 

@@ -6,6 +6,13 @@ namespace Kolvane.Engine.Animation;
 /// </summary>
 public abstract class StateHook
 {
+    /// <summary>
+    /// Once per animator before its first state plays (and on a pool's template while the level loads): the look-ups
+    /// this hook would otherwise make when its state is first entered mid-level. The animator's object may not be in
+    /// a scene yet, so a look-up that finds nothing is no error here.
+    /// </summary>
+    public virtual void Prepare(Animator animator) { }
+
     /// <summary>Right after the state is entered, before its first events.</summary>
     public virtual void OnEnter(Animator animator, StateInfo state) { }
     /// <summary>Every frame the state plays, after its events and before transitions are looked at.</summary>

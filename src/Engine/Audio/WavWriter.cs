@@ -16,7 +16,7 @@ public static class WavWriter
 
     public static void Write(Stream stream, AudioClip clip)
     {
-        int dataSize = clip.Samples.Length * BytesPerSample;
+        int dataSize = clip.SampleCount * BytesPerSample;
         var bytes = new byte[HeaderSize + dataSize];
         Span<byte> header = bytes.AsSpan(0, HeaderSize);
         WriteTag(header, 0, "RIFF");
@@ -34,17 +34,10 @@ public static class WavWriter
         BinaryPrimitives.WriteInt32LittleEndian(header[40..], dataSize);
 
         Span<byte> data = bytes.AsSpan(HeaderSize);
-        float[] samples = clip.Samples;
+        ReadOnlySpan<short> samples = clip.Pcm;
         for (int i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(data[(i * BytesPerSample)..], ToPcm(samples[i]));
+            BinaryPrimitives.WriteInt16LittleEndian(data[(i * BytesPerSample)..], samples[i]);
         stream.Write(bytes);
-    }
-
-    /// <remarks>Out-of-range samples are clipped and a non-finite one becomes silence, never garbage.</remarks>
-    public static short ToPcm(float sample)
-    {
-        if (!float.IsFinite(sample)) return 0;
-        return (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
     }
 
     private static void WriteTag(Span<byte> target, int offset, string tag)

@@ -61,9 +61,12 @@ public interface ILogSink
 
 public sealed class ConsoleLogSink : ILogSink
 {
+    // The console's writers are made on their first use, buffers and all: here, not at the first line of a level.
+    private readonly TextWriter output = Console.Out, errors = Console.Error;
+
     public void Write(LogEntry entry)
     {
-        TextWriter w = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        TextWriter w = entry.Level == LogLevel.Info ? output : errors;
         // Written in pieces: a line logged during play makes no garbage.
         w.Write('[');
         w.Write(LogLevelNames.Of(entry.Level));

@@ -3,7 +3,27 @@ namespace Kolvane.Engine.Core;
 /// <summary>Smooth 2D gradient noise with values about 0..1; the same everywhere, like a texture, so it needs no seed.</summary>
 public static class PerlinNoise
 {
-    private static readonly byte[] Permutation = BuildPermutation();
+    // The numbers 0 to 255 shuffled once (xoshiro128** seeded 0x5EED, Fisher-Yates), kept as data in the assembly:
+    // built at the first sample, the table was garbage in whichever frame first drew a flickering light.
+    private static ReadOnlySpan<byte> Permutation =>
+    [
+        103, 142, 126, 92, 48, 162, 9, 104, 230, 0, 102, 219, 235, 254, 58, 65,
+        105, 240, 141, 156, 116, 206, 68, 197, 81, 11, 216, 134, 26, 109, 94, 185,
+        93, 130, 251, 203, 3, 117, 241, 45, 120, 237, 128, 52, 110, 73, 18, 71,
+        4, 50, 172, 38, 2, 35, 148, 17, 207, 119, 191, 61, 252, 16, 78, 171,
+        39, 89, 146, 135, 176, 5, 184, 67, 56, 21, 101, 243, 70, 155, 124, 113,
+        8, 209, 24, 160, 51, 87, 1, 234, 174, 6, 202, 136, 59, 157, 199, 44,
+        37, 253, 190, 28, 80, 192, 57, 178, 13, 55, 223, 140, 250, 217, 200, 147,
+        32, 36, 255, 19, 10, 222, 143, 83, 168, 22, 152, 188, 238, 125, 30, 49,
+        187, 29, 226, 221, 210, 40, 249, 245, 244, 196, 99, 177, 88, 133, 42, 69,
+        239, 214, 182, 79, 149, 189, 108, 15, 60, 232, 153, 46, 170, 100, 23, 84,
+        229, 164, 145, 205, 107, 95, 72, 163, 183, 208, 215, 77, 193, 121, 201, 247,
+        91, 246, 138, 106, 131, 25, 115, 180, 159, 33, 236, 43, 242, 161, 220, 233,
+        75, 167, 27, 248, 66, 144, 64, 12, 173, 224, 158, 122, 150, 82, 198, 218,
+        127, 114, 212, 62, 204, 211, 76, 34, 151, 213, 231, 86, 123, 194, 7, 186,
+        31, 175, 90, 179, 111, 96, 97, 98, 53, 63, 74, 154, 139, 137, 225, 129,
+        20, 227, 132, 41, 166, 54, 112, 165, 118, 195, 228, 181, 14, 169, 47, 85
+    ];
 
     public static float Sample(float x, float y)
     {
@@ -34,17 +54,4 @@ public static class PerlinNoise
 
     private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
-
-    private static byte[] BuildPermutation()
-    {
-        var table = new byte[256];
-        for (int i = 0; i < 256; i++) table[i] = (byte)i;
-        var random = new RandomSource(0x5EED);
-        for (int i = 255; i > 0; i--)
-        {
-            int j = random.Range(0, i + 1);
-            (table[i], table[j]) = (table[j], table[i]);
-        }
-        return table;
-    }
 }

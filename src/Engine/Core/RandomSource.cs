@@ -1,6 +1,8 @@
 namespace Kolvane.Engine.Core;
 
 /// <summary>The runtime's one seeded random source (xoshiro128**): the same seed gives the same run.</summary>
+// Serializable so a cloned component that holds one gets its own copy, not its template's.
+[Serializable]
 public sealed class RandomSource
 {
     private uint s0, s1, s2, s3;

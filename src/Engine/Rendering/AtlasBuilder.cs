@@ -44,7 +44,7 @@ public sealed class AtlasBuilder
 
         var page = new PixelImage(width, height);
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        var texture = new Texture(name, page);
+        var texture = new Texture(name, page) { Fixed = true };
         for (int i = 0; i < entries.Count; i++)
         {
             Entry e = entries[i];

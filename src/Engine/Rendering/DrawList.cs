@@ -38,6 +38,14 @@ internal sealed class ItemBuffer<T> where T : struct
     public T[] Array => items;
     public ReadOnlySpan<T> Span => new(items, 0, Count);
 
+    /// <summary>Grows now, by doubling as a frame would, until it holds that many items.</summary>
+    public void Reserve(int count)
+    {
+        int length = items.Length;
+        while (length < count) length *= 2;
+        if (length != items.Length) System.Array.Resize(ref items, length);
+    }
+
     public ref T Add()
     {
         if (Count == items.Length) System.Array.Resize(ref items, items.Length * 2);

@@ -29,7 +29,8 @@ public sealed class ParticleEmitter : Renderer
     private WorldRect spread = WorldRect.Empty;
     private float emitDebt;
     private float playedFor;
-    private RandomSource? random;
+    // Made with the emitter and reseeded when it is created in a scene, so a first showing mid-level allocates nothing.
+    private RandomSource random = new(1);
 
     public Sprite? Sprite { get; set; }
     public bool PlayOnEnable { get; set; } = true;
@@ -59,6 +60,7 @@ public sealed class ParticleEmitter : Renderer
         {
             maxParticles = value;
             EnsureCapacity();
+            CountedBy?.Recount(this);
         }
     }
     /// <summary>0 takes a seed from the runtime's random source when the emitter is created.</summary>
@@ -126,7 +128,7 @@ public sealed class ParticleEmitter : Renderer
     }
 
     protected internal override void OnCreate() =>
-        random = new RandomSource(Seed != 0 ? Seed : (int)EngineRuntime.Current.Random.NextUInt());
+        random.Reseed(Seed != 0 ? Seed : (int)EngineRuntime.Current.Random.NextUInt());
 
     protected internal override void OnEnable()
     {
@@ -142,6 +144,8 @@ public sealed class ParticleEmitter : Renderer
         area = count == 0 ? WorldRect.Empty : spread.Expanded(MathF.Max(0f, MathF.Max(StartSize, EndSize)));
         return true;
     }
+
+    internal override int MostDrawItems => Math.Max(1, maxParticles);
 
     protected internal override void Draw(DrawContext context)
     {
@@ -167,7 +171,7 @@ public sealed class ParticleEmitter : Renderer
 
     private void Spawn()
     {
-        RandomSource rng = random ??= new RandomSource(Seed != 0 ? Seed : 1);
+        RandomSource rng = random;
         float angle = (Direction + (rng.Value - 0.5f) * Spread) * (MathF.PI / 180f);
         float speed = rng.Range(SpeedMin, SpeedMax);
         Vector3 at = Transform.Position;

@@ -16,6 +16,10 @@ public sealed class RenderModule : EngineModule
     /// </summary>
     public const float CullMargin = 1f;
 
+    // Beyond this the buffers grow as they fill, as they would with no counting: a scene that could draw more at
+    // once is rare, and room for it up front would cost more memory than the growth costs time.
+    private const int MostReservedDrawItems = 8192;
+
     private readonly List<Renderer> renderers = new();
     private readonly List<ScreenDrawable> screenDrawables = new();
     private readonly List<Camera2D> cameras = new();
@@ -87,22 +91,46 @@ public sealed class RenderModule : EngineModule
     // ----- registration -----
 
     // Renderers attached to objects, shown or not: the list keeps room for all, so showing a pooled copy or a
-    // hidden part (a flame's glow) for the first time never grows it.
+    // hidden part (a flame's glow) for the first time never grows it. The draw buffers likewise keep room for the
+    // most items they could all add at once, so a busy moment of the level (the camera on a tall wall of tiles,
+    // every ember up) never grows them mid-level; the room is made at the next draw, in the frame they were counted.
     private int attachedRenderers;
+    private int countedDrawItems;
 
     internal void Count(Renderer r)
     {
         if (r.CountedBy == this) return;
         r.CountedBy = this;
+        r.CountedItems = r.MostDrawItems;
+        countedDrawItems += r.CountedItems;
         attachedRenderers++;
         if (attachedRenderers > renderers.Capacity) renderers.Capacity = Math.Max(attachedRenderers, renderers.Capacity * 2);
+    }
+
+    /// <summary>A counted renderer's most items changed (an emitter given more particles, a tilemap resized).</summary>
+    internal void Recount(Renderer r)
+    {
+        if (r.CountedBy != this) return;
+        countedDrawItems += r.MostDrawItems - r.CountedItems;
+        r.CountedItems = r.MostDrawItems;
     }
 
     internal void Uncount(Renderer r)
     {
         if (r.CountedBy != this) return;
         r.CountedBy = null;
+        countedDrawItems -= r.CountedItems;
         attachedRenderers--;
+    }
+
+    private void KeepRoomForCountedItems()
+    {
+        int room = Math.Min(countedDrawItems, MostReservedDrawItems);
+        if (room <= list.World.Array.Length) return;
+        unsorted.Reserve(room);
+        keys.Reserve(room);
+        list.World.Reserve(room);
+        if (sortScratch.Length < keys.Array.Length) sortScratch = new SortEntry[keys.Array.Length];
     }
 
     internal void Add(Renderer r)
@@ -180,6 +208,7 @@ public sealed class RenderModule : EngineModule
         if (!RecordsPoses) ResumePoseRecording();
         float alpha = Runtime.Clock.PhysicsInterpolation;
         list.Clear();
+        KeepRoomForCountedItems();
         Camera2D? camera = MainCamera;
         if (camera is not null)
         {

@@ -57,6 +57,11 @@ public abstract class Renderer : Component
 
     /// <summary>The module that counts this renderer in the room it keeps; each renderer is counted once.</summary>
     internal RenderModule? CountedBy;
+    /// <summary>The items this renderer was counted for when it was counted (or last recounted).</summary>
+    internal int CountedItems;
+
+    /// <summary>The most items one draw of this renderer adds to the draw list: the room the module keeps for it.</summary>
+    internal virtual int MostDrawItems => 1;
 
     internal override void OnAttached(EngineRuntime runtime)
     {

@@ -6,19 +6,32 @@ namespace Kolvane.Engine.Rendering;
 public sealed class Texture
 {
     private static int lastId;
+    private PixelImage? image;
 
     public Texture(string name, PixelImage image)
     {
         Name = name;
-        Image = image;
+        this.image = image;
+        Width = image.Width;
+        Height = image.Height;
         Id = Interlocked.Increment(ref lastId);
     }
 
     public int Id { get; }
     public string Name { get; }
-    public PixelImage Image { get; }
-    public int Width => Image.Width;
-    public int Height => Image.Height;
+    public int Width { get; }
+    public int Height { get; }
+
+    public PixelImage Image => image ?? throw new InvalidOperationException($"{this} kept no pixels once they were uploaded.");
+
+    /// <summary>False once <see cref="ReleasePixels"/> let the CPU-side copy go.</summary>
+    public bool HasPixels => image is not null;
+
+    /// <summary>
+    /// The pixels never change once made (atlases), so a backend that holds its own uploaded copy may let this one go:
+    /// an atlas page is up to 8 MB, kept twice otherwise.
+    /// </summary>
+    public bool Fixed { get; init; }
 
     /// <summary>Linear sampling instead of the point sampling pixel art wants; for smooth gradients such as light falloff.</summary>
     public bool Smooth { get; init; }
@@ -26,7 +39,18 @@ public sealed class Texture
     /// <summary>Bumped by <see cref="MarkChanged"/> so the backend uploads the pixels again.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        if (Fixed) throw new InvalidOperationException($"{this} is fixed; its pixels cannot change.");
+        Version++;
+    }
+
+    /// <summary>Lets go of the pixels of a fixed texture once the backend has its own copy.</summary>
+    public void ReleasePixels()
+    {
+        if (!Fixed) throw new InvalidOperationException($"{this} may still change, so it keeps its pixels.");
+        image = null;
+    }
 
     /// <summary>The backend's uploaded copy; opaque to the engine.</summary>
     public object? BackendHandle { get; set; }

@@ -19,6 +19,12 @@ public sealed class TilemapRenderer : Renderer
     /// <summary>World units per cell.</summary>
     public float CellSize { get; set; } = 1f;
 
+    // The cells one view can show: the default camera's 20 x 11.25 units touch at most 21 x 13 cells. A camera
+    // that shows more grows the draw list once, as with no counting.
+    private const int CellsInView = 21 * 13;
+
+    internal override int MostDrawItems => Math.Max(1, Math.Min(Width * Height, CellsInView));
+
     public void Resize(int width, int height)
     {
         if (width < 0 || height < 0) throw new ArgumentOutOfRangeException(nameof(width), $"Tilemap size {width}x{height} must not be negative.");
@@ -33,6 +39,7 @@ public sealed class TilemapRenderer : Renderer
         orientations = nextOrientations;
         Width = width;
         Height = height;
+        CountedBy?.Recount(this);
     }
 
     public bool InBounds(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;

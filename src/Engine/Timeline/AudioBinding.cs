@@ -74,11 +74,11 @@ internal sealed class AudioBinding : TrackBinding
         long start = (long)(offset * clip.SampleRate);
         if (frames == 0 || (!loop && start >= frames)) return null;
         int first = (int)(start % frames) * clip.Channels;
-        float[] all = clip.Samples;
+        ReadOnlySpan<short> all = clip.Pcm;
         int length = loop ? frames * clip.Channels : all.Length - first;
-        var samples = new float[length];
-        Array.Copy(all, first, samples, 0, all.Length - first);
-        if (loop) Array.Copy(all, 0, samples, all.Length - first, first);
-        return new AudioClip(clip.Name, samples, clip.SampleRate, clip.Channels);
+        var samples = new short[length];
+        all[first..].CopyTo(samples);
+        if (loop) all[..first].CopyTo(samples.AsSpan(all.Length - first));
+        return AudioClip.FromPcm16(clip.Name, samples, clip.SampleRate, clip.Channels);
     }
 }

@@ -3,7 +3,8 @@ namespace Kolvane.Engine.Tweening;
 /// <summary>Tweens placed on one timeline and played as one; its length is the end of whatever ends last.</summary>
 internal sealed class SequenceNode : TweenNode
 {
-    private readonly List<Placement> children = new();
+    // Room for a usual sequence's tweens from the start, so a pooled node's first use allocates nothing.
+    private readonly List<Placement> children = new(4);
     private double lastAppendStart;
 
     private readonly record struct Placement(TweenNode Node, double Start)

@@ -218,7 +218,7 @@ public sealed class ClipEncoder
     {
         if (Sound is not { } s || s.FrameCount == 0) return [];
         var sound = new MemoryStream();
-        for (int c = 0; c < s.Channels; c++) sound.Write(ImaAdpcm.EncodeChannel(s.Samples.AsSpan(0, s.FrameCount * s.Channels), c, s.Channels));
+        for (int c = 0; c < s.Channels; c++) sound.Write(ImaAdpcm.EncodeChannel(s.ReadSamples().AsSpan(0, s.FrameCount * s.Channels), c, s.Channels));
         return sound.ToArray();
     }
 

@@ -29,14 +29,14 @@ internal static class ImaAdpcm
     {
         int count = (interleaved.Length - first + stride - 1) / stride;
         var stream = new byte[StreamBytes(count)];
-        int predictor = count > 0 ? WavWriter.ToPcm(interleaved[first]) : 0;
+        int predictor = count > 0 ? AudioClip.ToPcm(interleaved[first]) : 0;
         int index = 0;
         stream[0] = (byte)predictor;
         stream[1] = (byte)(predictor >> 8);
         stream[2] = (byte)index;
         for (int n = 0; n < count; n++)
         {
-            int nibble = EncodeSample(WavWriter.ToPcm(interleaved[first + n * stride]), ref predictor, ref index);
+            int nibble = EncodeSample(AudioClip.ToPcm(interleaved[first + n * stride]), ref predictor, ref index);
             int at = StreamHeaderSize + n / 2;
             stream[at] |= (byte)((n & 1) == 0 ? nibble : nibble << 4);
         }

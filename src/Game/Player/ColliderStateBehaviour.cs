@@ -19,6 +19,9 @@ public sealed class ColliderStateBehaviour : StateHook
     public Vector2 size;
     public bool ChangeColliderOnExit = true;
 
+    // The slot's first filling allocates, so it is filled while the level loads.
+    public override void Prepare(Animator animator) => controller.Value = animator.GetComponentInParent<Controller2D>();
+
     public override void OnEnter(Animator animator, StateInfo state)
     {
         controller.Value = animator.GetComponentInParent<Controller2D>();

@@ -8,6 +8,9 @@ public sealed class JumpFromWallBehaviour : StateHook
     // One slot for every instance, per runtime.
     private static readonly RuntimeCache<PlayerController> pCont = new();
 
+    // The slot's first filling allocates, so it is filled while the level loads.
+    public override void Prepare(Animator animator) => PlayerHookLookup.Prepare(pCont, animator);
+
     public override void OnEnter(Animator animator, StateInfo state)
     {
         try

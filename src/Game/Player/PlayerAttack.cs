@@ -23,6 +23,7 @@ public class PlayerAttack : Component
     {
         impulseSource = GetComponent<CameraShakeSource>();
         rearm = Rearm();
+        rearming = PrepareRoutine();
     }
 
     protected override void OnTriggerBegin(Collider other)

@@ -14,4 +14,10 @@ internal static class PlayerHookLookup
         slot.Value = player;
         return player;
     }
+
+    /// <summary>Fills the slot ahead of the first enter when the animator is the player's; one that is not is left be.</summary>
+    public static void Prepare(RuntimeCache<PlayerController> slot, Animator animator)
+    {
+        if (animator.GetComponentInParent<PlayerController>() is { } player) slot.Value = player;
+    }
 }

@@ -20,7 +20,7 @@ public class WavReaderTests
         AudioClip clip = WavReader.Read("t", file);
 
         Assert.Equal((11025, channels, values.Length / channels), (clip.SampleRate, clip.Channels, clip.FrameCount));
-        for (int i = 0; i < values.Length; i++) Assert.Equal(values[i], clip.Samples[i], bits == 8 ? 0.01f : 0.0001f);
+        for (int i = 0; i < values.Length; i++) Assert.Equal(values[i], clip.Sample(i), bits == 8 ? 0.01f : 0.0001f);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class WavReaderTests
 
         AudioClip back = WavReader.Read("c", stream.ToArray());
 
-        Assert.Equal(clip.Samples, back.Samples, (a, b) => Math.Abs(a - b) < 0.0001f);
+        Assert.Equal(clip.ReadSamples(), back.ReadSamples(), (a, b) => Math.Abs(a - b) < 0.0001f);
     }
 
     public static TheoryData<string, string> BadFiles => new()

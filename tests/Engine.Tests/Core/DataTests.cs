@@ -95,6 +95,36 @@ public class ResourceTests
         Assert.All(a.stages, stage => Assert.True(stage.name is not null && stage.waves is not null));
     }
 
+    public static TheoryData<string?> PrefetchCases => new() { """{ "speed": 2.5 }""", """{ "lives": "five" }""", """{ "speed": """, null };
+
+    [Theory]
+    [MemberData(nameof(PrefetchCases))]
+    public void An_asset_read_ahead_on_a_worker_loads_as_a_plain_load_does_with_its_findings_logged_at_the_load(string? json)
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "moonblade-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(assets, "data"));
+        if (json is not null) File.WriteAllText(Path.Combine(assets, "data", "Tuning.json"), json);
+
+        (float? Speed, int Lives, string[] Lines) Load(bool ahead)
+        {
+            using var t = new TestRuntime(assetsFolder: assets);
+            if (ahead)
+            {
+                t.Runtime.Resources.Prefetch<TuningData>("Tuning");
+                Assert.Empty(t.Log.Recent); // nothing is said until the load
+            }
+            TuningData? a = t.Runtime.Resources.Load<TuningData>("Tuning");
+            return (a?.Speed, a?.Lives ?? -1, [.. t.Log.Recent.Select(e => $"{e.Level} {e.Message}")]);
+        }
+
+        var plain = Load(ahead: false);
+        var readAhead = Load(ahead: true);
+
+        Assert.Equal(plain.Speed, readAhead.Speed);
+        Assert.Equal(plain.Lives, readAhead.Lives);
+        Assert.Equal(plain.Lines, readAhead.Lines);
+    }
+
     [Fact]
     public void Enums_names_and_numbers_read_as_written_and_a_list_with_an_ill_typed_entry_keeps_its_default()
     {

@@ -96,4 +96,21 @@ public class AtlasTests
         var e = Assert.Throws<InvalidOperationException>(() => builder.Build());
         Assert.Contains("Huge", e.Message);
     }
+
+    [Fact]
+    public void An_atlas_page_is_fixed_so_its_pixels_may_go_once_uploaded_while_a_changing_texture_keeps_them()
+    {
+        Texture page = new AtlasBuilder("Test").Add("a", Solid(3, 2, new Color32(1, 2, 3))).Build().Texture;
+        var changing = new Texture("Video", new PixelImage(4, 4));
+
+        Assert.Throws<InvalidOperationException>(page.MarkChanged);
+        Assert.Throws<InvalidOperationException>(changing.ReleasePixels);
+        (int Width, int Height) painted = (page.Image.Width, page.Image.Height);
+        page.ReleasePixels();
+
+        Assert.False(page.HasPixels);
+        Assert.True(changing.HasPixels);
+        Assert.Equal(painted, (page.Width, page.Height)); // the size stays known for drawing
+        Assert.Contains("kept no pixels", Assert.Throws<InvalidOperationException>(() => page.Image).Message);
+    }
 }

@@ -58,7 +58,7 @@ public class TimelinePlayerTests
         // The music goes on from six seconds in, round its four-second loop: two seconds into the tune.
         Assert.Equal(1, story.Sound.PlayingCount);
         Kolvane.Engine.Audio.AudioClip playing = story.Sound.PlayingAt(0).Clip;
-        Assert.Equal(story.Tune.Samples[2000], playing.Samples[0]);
+        Assert.Equal(story.Tune.Pcm[2000], playing.Pcm[0]);
         Assert.True(story.Sound.PlayingAt(0).Loop);
 
         story.Test.Tick();

@@ -69,7 +69,7 @@ public class ClipFormatTests
         double error = 0, signal = 0;
         for (int i = 0; i < samples.Length; i++)
         {
-            error += Math.Pow(sound.Samples[i] - samples[i], 2);
+            error += Math.Pow(sound.Sample(i) - samples[i], 2);
             signal += Math.Pow(samples[i], 2);
         }
         Assert.True(error / signal < 0.001, $"ADPCM error is {10 * Math.Log10(error / signal):0.0} dB below the signal, too loud");

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Kolvane.Engine.Rendering;
 
 namespace Game.Tests.Art;
 
@@ -39,7 +41,7 @@ public class GameArtTests
         ArtSet Paint(string name)
         {
             painted.Add(name);
-            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new Kolvane.Engine.Rendering.PixelImage(1, 1), 0, 0))]);
+            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new PixelImage(1, 1), 0, 0))]);
         }
         var art = new GameArt([new("used", () => Paint("used")), new("unused", () => Paint("unused")), new("misnamed", () => Paint("other"))]);
 
@@ -51,13 +53,40 @@ public class GameArtTests
     }
 
     [Fact]
+    public void A_packed_set_lets_its_painted_frames_go_and_keeps_their_timing()
+    {
+        var painted = new List<WeakReference<PixelImage>>();
+        var art = new GameArt([new("walk", () => Walk(painted))]);
+
+        Assert.Equal(2, art.Frames("walk", "walk").Count);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.All(painted, frame => Assert.False(frame.TryGetTarget(out _), "a painted frame outlived its packing"));
+        AnimationTiming timing = art.Animation("walk", "walk");
+        Assert.Equal((2, 8f, true), (timing.FrameCount, timing.FramesPerSecond, timing.Loop));
+        Assert.Equal([1], timing.FramesMarked("step"));
+        Assert.Empty(timing.FramesMarked("jump"));
+        Assert.Contains("'walk' has no animation 'run'", Assert.Throws<KeyNotFoundException>(() => art.Animation("walk", "run")).Message);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ArtSet Walk(List<WeakReference<PixelImage>> painted)
+    {
+        var frames = new[] { new PixelImage(4, 4), new PixelImage(4, 4) };
+        foreach (PixelImage frame in frames) painted.Add(new WeakReference<PixelImage>(frame));
+        var markers = new Dictionary<string, int[]> { ["step"] = [1] };
+        return new ArtSet("walk", [new PaintedAnimation("walk", [.. frames.Select(f => new PaintedFrame(f, 2, 4))], 8f, true, markers)]);
+    }
+
+    [Fact]
     public void Sets_painted_ahead_on_a_worker_are_painted_once_and_a_failing_one_rethrows_at_first_use()
     {
         var painters = new System.Collections.Concurrent.ConcurrentBag<string>();
         ArtSet Paint(string name)
         {
             painters.Add(name);
-            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new Kolvane.Engine.Rendering.PixelImage(1, 1), 0, 0))]);
+            return new ArtSet(name, [PaintedAnimation.Still("dot", new PaintedFrame(new PixelImage(1, 1), 0, 0))]);
         }
         var art = new GameArt([new("hero", () => Paint("hero")), new("coins", () => Paint("coins")), new("broken", () => throw new InvalidDataException("no paint"))]);
 

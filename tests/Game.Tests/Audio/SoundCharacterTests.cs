@@ -10,7 +10,7 @@ public class SoundCharacterTests
         {
             for (int b = a + 1; b < ids.Count; b++)
             {
-                double similarity = Correlation(BuiltSounds.Clip(ids[a]).Samples, BuiltSounds.Clip(ids[b]).Samples);
+                double similarity = Correlation(BuiltSounds.Clip(ids[a]).ReadSamples(), BuiltSounds.Clip(ids[b]).ReadSamples());
                 if (similarity > 0.9) nearCopies.Add($"{ids[a]}~{ids[b]} ({similarity:0.00})");
             }
         }
@@ -25,8 +25,8 @@ public class SoundCharacterTests
     [InlineData("DoubleJump", "Jump")]
     public void The_first_is_brighter_than_the_second(string brighter, string darker)
     {
-        double high = SignalMeasure.SpectralCentroid(BuiltSounds.Clip(brighter).Samples);
-        double low = SignalMeasure.SpectralCentroid(BuiltSounds.Clip(darker).Samples);
+        double high = SignalMeasure.SpectralCentroid(BuiltSounds.Clip(brighter).ReadSamples());
+        double low = SignalMeasure.SpectralCentroid(BuiltSounds.Clip(darker).ReadSamples());
 
         Assert.True(high > low * 1.2, $"{brighter} centroid {high:0} Hz against {darker} {low:0} Hz");
     }
@@ -38,9 +38,9 @@ public class SoundCharacterTests
 
         for (int i = 1; i < swings.Count; i++)
             Assert.True(swings[i].Length > swings[i - 1].Length, $"stroke {i + 1} is not longer than stroke {i}");
-        double finisherLow = SignalMeasure.EnergyBelow(swings[^1].Samples, 300);
+        double finisherLow = SignalMeasure.EnergyBelow(swings[^1].ReadSamples(), 300);
         for (int i = 0; i < swings.Count - 1; i++)
-            Assert.True(finisherLow > 2 * SignalMeasure.EnergyBelow(swings[i].Samples, 300), $"stroke {i + 1} as heavy as the finisher");
+            Assert.True(finisherLow > 2 * SignalMeasure.EnergyBelow(swings[i].ReadSamples(), 300), $"stroke {i + 1} as heavy as the finisher");
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public class SoundCharacterTests
     [InlineData("PanelClose", false)]
     public void Panel_whooshes_rise_when_opening_and_fall_when_closing(string id, bool rises)
     {
-        float[] samples = BuiltSounds.Clip(id).Samples;
+        float[] samples = BuiltSounds.Clip(id).ReadSamples();
         double half = samples.Length / 2.0 / SignalMeasure.SampleRate;
 
         double early = SignalMeasure.SpectralCentroid(SignalMeasure.Window(samples, 0, half));
@@ -60,7 +60,7 @@ public class SoundCharacterTests
     [Fact]
     public void The_game_over_tune_falls_from_a4_to_a_low_ending()
     {
-        float[] samples = BuiltSounds.Clip("GameOver").Samples;
+        float[] samples = BuiltSounds.Clip("GameOver").ReadSamples();
 
         double firstNote = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 0.05, 0.35), 100, 1000);
         double lastNote = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 1.45, 1.75), 100, 1000);
@@ -72,7 +72,7 @@ public class SoundCharacterTests
     [Fact]
     public void The_level_complete_tune_arrives_on_a_high_g()
     {
-        float[] samples = BuiltSounds.Clip("LevelComplete").Samples;
+        float[] samples = BuiltSounds.Clip("LevelComplete").ReadSamples();
 
         double ending = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 1.2, 1.6), 150, 1500);
 
@@ -82,7 +82,7 @@ public class SoundCharacterTests
     [Fact]
     public void The_coin_chime_is_a_fourth_upward_from_b5_to_e6()
     {
-        float[] samples = BuiltSounds.Clip("Coin").Samples;
+        float[] samples = BuiltSounds.Clip("Coin").ReadSamples();
 
         double first = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 0.005, 0.07), 500, 2000);
         double second = SignalMeasure.Fundamental(SignalMeasure.Window(samples, 0.2, 0.3), 500, 2000);
@@ -98,7 +98,7 @@ public class SoundCharacterTests
         {
             for (int a = 0; a < group.Count; a++)
                 for (int b = a + 1; b < group.Count; b++)
-                    Assert.True(Correlation(group[a].Samples, group[b].Samples) < 0.8, $"{group[a].Name} ~ {group[b].Name}");
+                    Assert.True(Correlation(group[a].ReadSamples(), group[b].ReadSamples()) < 0.8, $"{group[a].Name} ~ {group[b].Name}");
         }
     }
 

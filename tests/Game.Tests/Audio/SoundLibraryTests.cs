@@ -14,16 +14,16 @@ public class SoundLibraryTests
         Assert.Equal(id.ToString(), clip.Name);
         Assert.Equal(44100, clip.SampleRate);
         Assert.Equal(1, clip.Channels);
-        Assert.NotEmpty(clip.Samples);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        Assert.True(SignalMeasure.Rms(clip.Samples) > 0.01, "clip is all but silent");
+        Assert.NotEmpty(clip.ReadSamples());
+        Assert.All(clip.ReadSamples(), s => Assert.True(float.IsFinite(s)));
+        Assert.True(SignalMeasure.Rms(clip.ReadSamples()) > 0.01, "clip is all but silent");
     }
 
     [Theory]
     [MemberData(nameof(BuiltSounds.Effects), MemberType = typeof(BuiltSounds))]
     public void Effects_peak_at_minus_one_dbfs_and_begin_and_end_in_silence(string id)
     {
-        float[] samples = BuiltSounds.Clip(id).Samples;
+        float[] samples = BuiltSounds.Clip(id).ReadSamples();
 
         Assert.InRange(SignalMeasure.Peak(samples), 0.891f - PeakTolerance, 0.891f + PeakTolerance);
         Assert.InRange(MathF.Abs(samples[0]), 0f, NearSilence);
@@ -40,14 +40,14 @@ public class SoundLibraryTests
         AudioClip clip = BuiltSounds.Clip(id);
 
         Assert.InRange(clip.Length, 16f, 32f);
-        Assert.InRange(SignalMeasure.Peak(clip.Samples), 0.708f - PeakTolerance, 0.708f + PeakTolerance);
+        Assert.InRange(SignalMeasure.Peak(clip.ReadSamples()), 0.708f - PeakTolerance, 0.708f + PeakTolerance);
     }
 
     [Theory]
     [MemberData(nameof(BuiltSounds.Music), MemberType = typeof(BuiltSounds))]
     public void Music_loop_joins_end_to_start_like_any_other_pair_of_samples(string id)
     {
-        float[] samples = BuiltSounds.Clip(id).Samples;
+        float[] samples = BuiltSounds.Clip(id).ReadSamples();
         float join = MathF.Abs(samples[0] - samples[^1]);
 
         // The seam must be no bigger a step than those between its neighbours on either side.
@@ -137,7 +137,7 @@ public class SoundLibraryTests
         var oneByOne = new SoundLibrary();
 
         Assert.All(SoundLibrary.All, recipe =>
-            Assert.True(BuiltSounds.Clip(recipe).Samples.AsSpan().SequenceEqual(oneByOne.Get(recipe).Samples), $"{recipe.Name} differs"));
+            Assert.True(BuiltSounds.Clip(recipe).Pcm.SequenceEqual(oneByOne.Get(recipe).Pcm), $"{recipe.Name} differs"));
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public class SoundLibraryTests
             {
                 string path = Path.Combine(folder, "nested", recipe.Name + ".wav");
                 Assert.Contains(path, files);
-                Assert.Equal(WavWriter.HeaderSize + 2L * BuiltSounds.Clip(recipe).Samples.Length, new FileInfo(path).Length);
+                Assert.Equal(WavWriter.HeaderSize + 2L * BuiltSounds.Clip(recipe).SampleCount, new FileInfo(path).Length);
             });
         }
         finally

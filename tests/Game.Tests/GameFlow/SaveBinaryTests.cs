@@ -218,6 +218,37 @@ public class SaveBinaryTests
     }
 
     [Fact]
+    public void Saves_handed_to_the_worker_land_in_the_order_they_were_made_before_anything_reads_or_writes_the_file()
+    {
+        using var rt = new GameRuntime();
+        SaveBinary.SaveGameDataInBackground(Progress(gold: 1));
+        SaveBinary.SaveGameDataInBackground(Progress(gold: 2));
+        GameData loaded = Progress();
+
+        SaveBinary.LoadGameData(loaded); // waits for both
+
+        Assert.Equal(2, loaded.GoldCount);
+        Assert.Contains("\"goldCount\":1", SaveFileFormat.Decode(File.OpenRead(SaveBinary.BackupPath))!);
+        SaveBinary.SaveGameDataInBackground(Progress(gold: 3));
+        SaveBinary.SaveGameData(Progress(gold: 4)); // a save made now is the last one written
+        Assert.Contains("\"goldCount\":4", SavedText());
+        Assert.Empty(rt.Log.Recent);
+    }
+
+    [Fact]
+    public void A_save_on_the_worker_that_cannot_be_written_is_logged_once_on_the_games_thread()
+    {
+        using var rt = new GameRuntime();
+        File.WriteAllText(Path.Combine(rt.DataFolder, "Saves"), "a file where the folder should be");
+
+        SaveBinary.SaveGameDataInBackground(Progress(gold: 5));
+        SaveWriter.WaitForWrites();
+        rt.Tick();
+
+        Assert.Contains("could not be saved", Assert.Single(rt.Lines(LogLevel.Error)));
+    }
+
+    [Fact]
     public void A_backup_that_cannot_be_made_is_reported_and_the_save_still_goes_to_the_file()
     {
         using var rt = new GameRuntime();

@@ -13,7 +13,7 @@ public class HazardSoundTests
     [MemberData(nameof(Loops))]
     public void A_looping_trap_sound_joins_end_to_start_like_any_other_pair_of_samples(string name)
     {
-        float[] samples = BuiltSounds.Clip(name).Samples;
+        float[] samples = BuiltSounds.Clip(name).ReadSamples();
         Assert.InRange(SignalMeasure.Peak(samples), 0.881f, 0.901f);
         float join = MathF.Abs(samples[0] - samples[^1]);
         float neighbours = 0f;
@@ -35,7 +35,7 @@ public class HazardSoundTests
     [InlineData("SpikeRise", 1000.0, 0.0, 0.3)]
     [InlineData("JavelinThrust", 1000.0, 0.0, 0.3)]
     public void Each_sound_sits_where_its_event_would_be_heard(string name, double hz, double lowestShare, double highestShare) =>
-        Assert.InRange(SignalMeasure.EnergyBelow(BuiltSounds.Clip(name).Samples, hz), lowestShare, highestShare);
+        Assert.InRange(SignalMeasure.EnergyBelow(BuiltSounds.Clip(name).ReadSamples(), hz), lowestShare, highestShare);
 
     [Fact]
     public void The_blast_rumbles_on_while_a_crack_is_over_at_once()

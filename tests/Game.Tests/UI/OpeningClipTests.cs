@@ -40,8 +40,8 @@ public class OpeningClipTests
             Assert.True(art.Paint(frame).Pixels.AsSpan().SequenceEqual(pixels), $"frame {frame} differs: {Regenerate}");
         }
 
-        float[] made = OpeningClipSound.Build().Samples;
-        float[] shipped = clip.Sound!.Samples;
+        float[] made = OpeningClipSound.Build().ReadSamples();
+        float[] shipped = clip.Sound!.ReadSamples();
         Assert.Equal(made.Length, shipped.Length);
         double error = 0, signal = 0;
         for (int i = 0; i < made.Length; i++)

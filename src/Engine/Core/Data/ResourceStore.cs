@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Kolvane.Engine.Core;
@@ -6,6 +7,8 @@ namespace Kolvane.Engine.Core;
 public sealed class ResourceStore
 {
     private readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+    // Files being read on workers, taken by the load that wants them.
+    private readonly ConcurrentDictionary<string, Task<FileRead>> reading = new(StringComparer.Ordinal);
     private readonly Logger log;
 
     public ResourceStore(string folder, Logger log)
@@ -37,6 +40,18 @@ public sealed class ResourceStore
         return loaded;
     }
 
+    /// <summary>
+    /// Starts reading the asset's file on a worker, so the load that first wants it (a boss's machine, as his level
+    /// builds) finds it read instead of reading it in its frame. The load itself, its log lines and the cache stay on
+    /// the game's thread. Nothing happens for an asset loaded already or a name the load would refuse.
+    /// </summary>
+    public void Prefetch<T>(string name) where T : DataAsset
+    {
+        if (cache.ContainsKey(name) || !IsSafeName(name)) return;
+        string path = PathOf(name);
+        reading.TryAdd(name, Task.Run(() => ReadFile(typeof(T), name, path)));
+    }
+
     /// <summary>Adds an asset made in code (tests, generated content) under a name.</summary>
     public void Add(string name, DataAsset asset)
     {
@@ -54,31 +69,43 @@ public sealed class ResourceStore
             return null;
         }
         string path = PathOf(name);
-        if (!File.Exists(path))
+        FileRead read = reading.TryRemove(name, out Task<FileRead>? ahead) ? ahead.GetAwaiter().GetResult() : default;
+        if (read.Type != typeof(T)) read = ReadFile(typeof(T), name, path); // none read ahead, or read as another type
+        foreach (string problem in read.Problems) log.Warning($"Resource '{name}' ({path}): {problem}.");
+        if (read.Error is { } error)
         {
-            log.Error($"Resource '{name}' not found: {path} does not exist.");
+            log.Error(error);
             return null;
         }
+        var asset = (T)read.Asset!;
+        asset.Name = name;
+        asset.OnLoaded();
+        return asset;
+    }
+
+    /// <summary>What reading an asset's file gave: the record and its findings, or why there is none. Touches nothing else, so a worker may run it.</summary>
+    private readonly record struct FileRead(Type Type, DataAsset? Asset, List<string> Problems, string? Error);
+
+    private static FileRead ReadFile(Type type, string name, string path)
+    {
+        var problems = new List<string>();
+        if (!File.Exists(path)) return new FileRead(type, null, problems, $"Resource '{name}' not found: {path} does not exist.");
         try
         {
             using FileStream stream = File.OpenRead(path);
             using JsonDocument document = JsonDocument.Parse(stream, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            var asset = (T)DataAssetReader.Read(typeof(T), document.RootElement,
-                problem => log.Warning($"Resource '{name}' ({path}): {problem}."));
-            asset.Name = name;
-            asset.OnLoaded();
-            return asset;
+            return new FileRead(type, (DataAsset)DataAssetReader.Read(type, document.RootElement, problems.Add), problems, null);
         }
         catch (JsonException ex)
         {
-            log.Error($"Resource '{name}' ({path}) is malformed at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}: {FirstLine(ex.Message)}");
+            return new FileRead(type, null, problems, $"Resource '{name}' ({path}) is malformed at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}: {FirstLine(ex.Message)}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException or MemberAccessException)
         {
-            log.Error($"Resource '{name}' ({path}) cannot be read: {ex.Message}");
+            return new FileRead(type, null, problems, $"Resource '{name}' ({path}) cannot be read: {ex.Message}");
         }
-        return null;
     }
+
 
     private string PathOf(string name) => Path.Combine(Folder, name + ".json");
 

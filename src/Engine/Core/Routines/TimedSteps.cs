@@ -61,16 +61,16 @@ public sealed class TimedSteps : IEnumerator
 
     private sealed class Step(Func<float>? seconds, Action action)
     {
-        private WaitSeconds? wait;
+        // A routine reads a wait's duration when it is yielded, so one wait made with the step serves every run,
+        // whatever the duration: the first run and a changed duration allocate nothing either.
+        private readonly WaitSeconds wait = new(0f);
 
         public Func<float>? Seconds { get; } = seconds;
         public Action Action { get; } = action;
 
-        // A wait holds no progress, so one is kept per step and made again only when the duration changed.
         public WaitSeconds WaitFor()
         {
-            float duration = Seconds!();
-            if (wait is null || wait.Duration != duration) wait = new WaitSeconds(duration);
+            wait.Duration = Seconds!();
             return wait;
         }
     }

@@ -19,7 +19,8 @@ public abstract class Wait
 /// <summary>Waits for seconds of scaled game time.</summary>
 public sealed class WaitSeconds(float seconds) : Wait
 {
-    public float Duration { get; } = seconds;
+    // Read when yielded, so steps made once may set it afresh for each run.
+    public float Duration { get; internal set; } = seconds;
 }
 
 /// <summary>Waits for seconds of real time, running on while the game is paused.</summary>

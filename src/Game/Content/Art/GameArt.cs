@@ -4,7 +4,8 @@ using Kolvane.Engine.Rendering;
 /// <summary>
 /// The painted art packed into one atlas per art set, made once per process and shared by every scene (and every
 /// test): the pictures never change. A set is painted and packed when it is first asked for, so a run pays only
-/// for the places, enemies and screens it shows. Sprites are found by set, animation and frame.
+/// for the places, enemies and screens it shows. Sprites are found by set, animation and frame. Once packed, the
+/// painted frames are let go: the atlas holds their pixels, and play needs only each animation's timing.
 /// </summary>
 public sealed class GameArt
 {
@@ -47,7 +48,10 @@ public sealed class GameArt
         }, queued, preferLocal: false);
     }
 
-    public PaintedAnimation Animation(string set, string animation) => Set(set).Art[animation];
+    public AnimationTiming Animation(string set, string animation) =>
+        Set(set).Timings.TryGetValue(animation, out AnimationTiming? timing)
+            ? timing
+            : throw new KeyNotFoundException($"Art set '{set}' has no animation '{animation}'.");
 
     /// <summary>Every frame of an animation as sprites, in order.</summary>
     public IReadOnlyList<Sprite> Frames(string set, string animation)
@@ -62,6 +66,15 @@ public sealed class GameArt
     public bool Has(string set, string animation) => sets.TryGetValue(set, out Lazy<PackedSet>? packed) && packed.Value.Frames.ContainsKey(animation);
 
     public Atlas Atlas(string set) => Set(set).Atlas;
+
+    /// <summary>
+    /// Paints the sets now, on the calling thread, unless they are painted: a level's build has its worker paint what
+    /// the level will draw, so no frame of the build paints. Asking for a set still being painted waits for it.
+    /// </summary>
+    public void Prepare(IEnumerable<string> names)
+    {
+        foreach (string name in names) _ = Set(name);
+    }
 
     private PackedSet Set(string name) =>
         sets.TryGetValue(name, out Lazy<PackedSet>? set) ? set.Value : throw new KeyNotFoundException($"There is no art set '{name}'.");
@@ -89,16 +102,18 @@ public sealed class GameArt
         }
         Atlas atlas = builder.Build();
         var frames = new Dictionary<string, Sprite[]>(StringComparer.Ordinal);
+        var timings = new Dictionary<string, AnimationTiming>(StringComparer.Ordinal);
         foreach (PaintedAnimation a in set.Animations)
         {
             var sprites = new Sprite[a.Frames.Count];
             for (int i = 0; i < sprites.Length; i++) sprites[i] = atlas[SpriteName(a.Name, i)];
             frames.Add(a.Name, sprites);
+            timings.Add(a.Name, AnimationTiming.Of(a));
         }
-        return new PackedSet(set, atlas, frames);
+        return new PackedSet(atlas, frames, timings);
     }
 
     private static string SpriteName(string animation, int frame) => $"{animation}#{frame}";
 
-    private sealed record PackedSet(ArtSet Art, Atlas Atlas, Dictionary<string, Sprite[]> Frames);
+    private sealed record PackedSet(Atlas Atlas, Dictionary<string, Sprite[]> Frames, Dictionary<string, AnimationTiming> Timings);
 }

@@ -9,7 +9,7 @@ public static class PaintedClips
     /// <summary>A clip of a painted animation's frames at its pace; <paramref name="name"/> tells apart clips that share frames.</summary>
     public static AnimationClip Clip(string set, string animation, string? name = null)
     {
-        PaintedAnimation painted = GameArt.Shared.Animation(set, animation);
+        AnimationTiming painted = GameArt.Shared.Animation(set, animation);
         // A still picture has no pace of its own; one frame a second shows it the same.
         float fps = painted.FramesPerSecond > 0f ? painted.FramesPerSecond : 1f;
         return new AnimationClip(name ?? animation, [.. GameArt.Shared.Frames(set, animation)], fps, painted.Loop);
@@ -26,7 +26,7 @@ public static class PaintedClips
     /// <summary>How long the painted animation plays once through, in seconds.</summary>
     public static float Length(string set, string animation)
     {
-        PaintedAnimation painted = GameArt.Shared.Animation(set, animation);
-        return painted.Frames.Count / painted.FramesPerSecond;
+        AnimationTiming painted = GameArt.Shared.Animation(set, animation);
+        return painted.FrameCount / painted.FramesPerSecond;
     }
 }

@@ -29,6 +29,13 @@ public sealed class LevelObjectKind(string className, TiledObjectShape shape, Co
     // Its pictures, painted into the shared "objects" art set.
     public Func<IEnumerable<PaintedAnimation>> Art { get; init; } = static () => [];
 
+    // Art sets of its own its templates draw from (an enemy's), painted on a worker while a level with it loads.
+    public IReadOnlyList<string> ArtSets { get; init; } = [];
+
+    // Called for each of its objects when a level's map has been read, before anything is built: starts on workers
+    // what its first placement would otherwise do in one frame (the boss's controller, sounds and machine asset).
+    public Action<TiledObject>? PrepareAhead { get; init; }
+
     public IReadOnlyList<SoundRecipe> Sounds { get; init; } = [];
 
     // Null marks the object as its shape: an area for a rectangle, a dot otherwise.

@@ -13,15 +13,21 @@ namespace Moonblade.Content.Levels;
 // animates play their frames (TileAnimator).
 public static class TileLayerBuilder
 {
-    private const string TileArtSet = "tiles";
+    public const string TileArtSet = "tiles";
 
-    // A hidden Ground layer still holds the level up: hiding it in the editor only stops it being drawn.
+    // A hidden Ground layer still holds the level up: hiding it in the editor only stops it being drawn. Its drawing
+    // and its solid grid are two steps, so a level's build can give each a frame of its own.
     public static SceneObject BuildGround(Scene scene, TiledMap map, TiledTileLayer layer, LevelPlace place)
     {
-        var solid = new LevelGround(map, layer);
         SceneObject ground = layer.Visible ? Draw(scene, map, layer, LevelDrawOrder.Ground, place) : Place(scene, map, layer);
         ground.Tag = "Ground";
         ground.Layer = GameLayers.Ground;
+        return ground;
+    }
+
+    public static void AddSolidGrid(SceneObject ground, TiledMap map, TiledTileLayer layer)
+    {
+        var solid = new LevelGround(map, layer);
         var grid = ground.AddComponent<TileGridCollider>();
         // The grid loads top row first, as the editor stores cells.
         var cells = new int[solid.Columns * solid.Rows];
@@ -29,7 +35,6 @@ public static class TileLayerBuilder
             for (int column = 0; column < solid.Columns; column++)
                 if (solid.IsSolid(column, row)) cells[(solid.Rows - 1 - row) * solid.Columns + column] = 1;
         grid.LoadTileLayer(solid.Columns, solid.Rows, cells);
-        return ground;
     }
 
     public static SceneObject BuildDecoration(Scene scene, TiledMap map, TiledTileLayer layer, bool inFront, LevelPlace place)
@@ -39,9 +44,14 @@ public static class TileLayerBuilder
         return obj;
     }
 
+    // The painted terrain variants' names by family and neighbours, made once rather than for every cell of a map.
+    private static readonly string[][] TerrainSpriteNames = Enum.GetValues<TerrainKind>()
+        .Select(kind => Enumerable.Range(0, (int)NeighbourMask.All + 1).Select(mask => $"{kind.ToString().ToLowerInvariant()}_{mask}").ToArray())
+        .ToArray();
+
     // Terrain is painted in the place's own style; every other tile looks the same wherever it is.
     public static Sprite SpriteOf(TileEntry tile, NeighbourMask mask, LevelPlace place) => tile.Terrain is { } kind
-        ? GameArt.Shared.Sprite(place.TerrainArtSet, $"{kind.ToString().ToLowerInvariant()}_{(int)mask}")
+        ? GameArt.Shared.Sprite(place.TerrainArtSet, TerrainSpriteNames[(int)kind][(int)mask])
         : GameArt.Shared.Sprite(TileArtSet, tile.Name);
 
     private static SceneObject Place(Scene scene, TiledMap map, TiledTileLayer layer)

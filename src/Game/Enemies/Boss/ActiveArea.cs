@@ -14,6 +14,9 @@ public class ActiveArea : Component
         private set => EngineRuntime.Current.Module<ActiveAreaFlag>().InArea = value;
     }
 
+    // The flag is made with the level rather than when the player first walks in, so waking the boss allocates nothing.
+    protected override void OnStart() => EngineRuntime.Current.Module<ActiveAreaFlag>();
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.SceneObject.CompareTag("Player")) InArea = true;

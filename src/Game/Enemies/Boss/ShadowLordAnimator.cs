@@ -90,7 +90,7 @@ public static class ShadowLordAnimator
     private static float Frame(string animation, int frame) => EnemyClips.FrameTime(Set, animation, frame);
 
     // The attack is over as its last frame shows: an event on the clip's very end could be passed by the switch out of it.
-    private static float LastFrame(string animation) => Frame(animation, GameArt.Shared.Animation(Set, animation).Frames.Count - 1);
+    private static float LastFrame(string animation) => Frame(animation, GameArt.Shared.Animation(Set, animation).FrameCount - 1);
 
     // Health has a PlayAudio of its own: the clips' calls are meant for the body alone.
     private static void Report(AnimationClip clip, float time, AnimationEventType type) =>

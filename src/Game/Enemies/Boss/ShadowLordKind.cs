@@ -27,6 +27,8 @@ public static class ShadowLordKind
             new(ShadowLordTemplate.ShadowPuff, ShadowLordTemplate.BuildShadowPuff),
         ],
         Sounds = ShadowLordSounds.All,
+        ArtSets = [ShadowLordPainter.Set],
+        PrepareAhead = obj => ShadowLordTemplate.PrepareAhead(Machine.Read(obj.Properties)),
     };
 
     private static void Place(LevelObjectPlacement p)

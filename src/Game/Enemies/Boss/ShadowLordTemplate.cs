@@ -23,6 +23,20 @@ public static class ShadowLordTemplate
     private static readonly Vector3 AttackPoint = new(-1.6f, 1.3f, 0f), ShotPoint = new(-1.2f, 1.2f, 0f);
     private static readonly Color VioletLight = ShadowLordPainter.Violet[2].ToColor();
 
+    /// <summary>
+    /// Starts what building him the first time spends most of its time on: his animator's controller and his sounds
+    /// on a worker, his machine asset's file read by the resource store's.
+    /// </summary>
+    public static void PrepareAhead(string machineAsset)
+    {
+        _ = Task.Run(static () =>
+        {
+            _ = ShadowLordAnimator.Controller;
+            foreach (SoundRecipe sound in ShadowLordSounds.All) _ = sound.Clip;
+        });
+        EngineRuntime.Current.Resources.Prefetch<EnemyMachineData>(machineAsset);
+    }
+
     public static SceneObject Build(GameTemplates templates)
     {
         var boss = new SceneObject(Name) { Layer = GameLayers.Enemy };

@@ -43,7 +43,7 @@ public class Enemy : Component
     public float sensorDistance = 2.5f;
     public float rangedDistance = 2f;
 
-    // Made when the copy starts: its attacks restart without allocating.
+    // Made when the copy starts: its attacks, the first one too, start and restart without allocating.
     private TimedSteps? attackSteps, rangedSteps;
     private Routine? attackRoutine, rangedRoutine;
     private Action? onDie;
@@ -60,6 +60,8 @@ public class Enemy : Component
         if (health is not null) health.OnDie += onDie ??= OnEnemyDie;
         attackSteps = AttackSteps(EnemyAnimParams.Attack, () => attackCooldown, () => canAttack = true);
         rangedSteps = AttackSteps(EnemyAnimParams.Fire, () => rangedAttackCooldown, () => canRangeAttack = true);
+        attackRoutine ??= PrepareRoutine();
+        rangedRoutine ??= PrepareRoutine();
         IsDead = false;
     }
 

@@ -16,7 +16,12 @@ public class EnemyAttack : Component
     private TimedSteps? rearm;
     private Routine? rearming;
 
-    protected override void OnCreate() => rearm = new TimedSteps().After(RearmSeconds, () => didHit = false);
+    // Both made with the copy, so even its first hit allocates nothing.
+    protected override void OnCreate()
+    {
+        rearm = new TimedSteps().After(RearmSeconds, () => didHit = false);
+        rearming = PrepareRoutine();
+    }
 
     protected override void OnTriggerBegin(Collider other)
     {

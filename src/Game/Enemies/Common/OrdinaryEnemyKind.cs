@@ -23,13 +23,15 @@ public static class OrdinaryEnemyKind
     public static readonly LevelProperty<string> Loot = LevelProperty.Text("loot", "");
     public static readonly LevelProperty<int> DropCount = LevelProperty.Int("dropCount", -1, min: -1, max: 20);
 
-    public static LevelObjectKind Make(string template, Color32 preview, string description, IReadOnlyList<TemplateRecipe> templates, IReadOnlyList<SoundRecipe> sounds) =>
+    public static LevelObjectKind Make(string template, Color32 preview, string description, IReadOnlyList<TemplateRecipe> templates,
+        IReadOnlyList<SoundRecipe> sounds, IReadOnlyList<string> artSets) =>
         new(template, TiledObjectShape.Point, preview, description + " Its feet stand on the point.")
         {
             Properties = [Level, Facing, Loot, DropCount],
             Place = p => Place(p, template),
             Templates = templates,
             Sounds = sounds,
+            ArtSets = artSets,
         };
 
     private static void Place(LevelObjectPlacement p, string template)

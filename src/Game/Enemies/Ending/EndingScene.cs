@@ -21,7 +21,20 @@ public static class EndingScene
     private static readonly Color Caption = Color.FromHex("#f2ead6"), Gold = ArtPalette.Gold[3].ToColor(), Moonlight = ArtPalette.Moon[3].ToColor();
     private static readonly string[] Ground = ["####################"];
 
+    // The sets the scene draws from: the night sky and hills, the ninja, the lord's remains, the ground's tiles.
+    private static readonly string[] ArtSets = ["background", "ninja", ShadowLordPainter.Set, Content.Levels.TileLayerBuilder.TileArtSet];
+
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
+
+    /// <summary>
+    /// Paints and synthesizes on workers what the scene shows and plays, called as the boss falls, seconds before the
+    /// scene is built: the frame that builds it then waits for neither (a first painting of the sky, the menu's music).
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        GameArt.Shared.PaintAhead(ArtSets);
+        _ = SoundLibrary.Shared.Prepare(MusicTracks.Menu);
+    }
 
     public static void Build(Scene scene)
     {

@@ -12,5 +12,5 @@ public static class FireCasterKind
             new(FireCasterTemplate.Fireball, FireCasterTemplate.BuildFireball),
             new(FireCasterTemplate.FireballBurst, FireCasterTemplate.BuildBurst),
         ],
-        FireCasterSounds.All);
+        FireCasterSounds.All, [FireCasterPainter.Set, EnemyArt.ShotsSet]);
 }

@@ -8,5 +8,5 @@ public static class SamuraiKind
     public static readonly LevelObjectKind Kind = OrdinaryEnemyKind.Make(SamuraiTemplate.Name, Color32.FromHex("#d04040"),
         "A samurai: walks up to the player and cuts.",
         [new(SamuraiTemplate.Name, SamuraiTemplate.Build)],
-        SamuraiSounds.All);
+        SamuraiSounds.All, [SamuraiPainter.Set]);
 }

@@ -8,5 +8,5 @@ public static class SkeletonKind
     public static readonly LevelObjectKind Kind = OrdinaryEnemyKind.Make(SkeletonTemplate.Name, Color32.FromHex("#e8e0c8"),
         "A skeleton: strikes up close, throws a bone from a little further.",
         [new(SkeletonTemplate.Name, SkeletonTemplate.Build), new(SkeletonTemplate.Bone, SkeletonTemplate.BuildBone)],
-        SkeletonSounds.All);
+        SkeletonSounds.All, [SkeletonPainter.Set, EnemyArt.ShotsSet]);
 }

@@ -58,6 +58,9 @@ public class Health : Component, IDamageable, IReviveable, IHealable
 
     protected override void OnStart()
     {
+        // The first hit mid-level then makes nothing: the invulnerability's steps and its routine are ready.
+        enableDamage ??= MakeEnableDamage();
+        enabling ??= PrepareRoutine();
         PoolManager.Prepare(damageEffect, HitsShownAtOnce);
         PoolManager.Prepare(deathEffect);
         PoolManager.Prepare(damagePopupTemplate, HitsShownAtOnce);
@@ -130,7 +133,9 @@ public class Health : Component, IDamageable, IReviveable, IHealable
     }
 
     /// <summary>Waits <see cref="invulnerableTime"/> seconds of game time, then lets damage in again.</summary>
-    public IEnumerator EnableDamage() => (enableDamage ??= new TimedSteps().After(() => invulnerableTime, () => invulnerable = false)).Restart();
+    public IEnumerator EnableDamage() => (enableDamage ??= MakeEnableDamage()).Restart();
+
+    private TimedSteps MakeEnableDamage() => new TimedSteps().After(() => invulnerableTime, () => invulnerable = false);
 
     /// <summary>Plays a clip once at a slightly varied pitch; overlapping sounds are allowed.</summary>
     public void PlayAudio(AudioClip? audioClip)

@@ -49,7 +49,8 @@ public class PoolManager : Component
     /// <summary>
     /// Fills the template's queue when the level starts, from the owner's start hook, so the first use mid-level
     /// clones nothing (a clone is a hitch and garbage). A pool another owner made smaller (the same popup for hits
-    /// and coins) is topped up to that many copies, idle or in use. Nothing happens with no template or no pool.
+    /// and coins) is topped up to that many copies, idle or in use, and what they use is made ready for that many
+    /// too (a popup's tweens). Nothing happens with no template or no pool.
     /// </summary>
     public static void Prepare(PoolObject? template, int poolSize = 2)
     {
@@ -57,7 +58,9 @@ public class PoolManager : Component
         pool.CreatePool(template, poolSize);
         int key = template.SceneObject.Id;
         Queue<PoolObject> queue = pool.poolDictionary[key];
+        if (pool.CopiesOf(key) >= poolSize) return;
         while (pool.CopiesOf(key) < poolSize) queue.Enqueue(pool.CreatePoolObject(template, key));
+        template.PreparePools(poolSize);
     }
 
     private int CopiesOf(int poolId) => copiesMade.GetValueOrDefault(poolId);

@@ -9,6 +9,7 @@ public static class PickupTemplates
     public const string CoinPopup = "CoinPopup";
     public const string PickupSparkle = "PickupSparkle";
 
+
     private static readonly Color CoinGold = Color.FromHex("#f2c842");
 
     public static readonly IReadOnlyList<TemplateRecipe> All =
@@ -35,6 +36,7 @@ public static class PickupTemplates
         var root = new SceneObject(name);
         var burst = root.AddComponent<ParticleEmitter>();
         burst.Looping = false;
+        burst.MaxParticles = count; // every particle of the burst is out at once, and no more
         burst.Duration = 0.15f;
         burst.EmissionRate = count / 0.15f;
         burst.Spread = 360f;

@@ -21,22 +21,61 @@ public static class SaveBinary
 
     public static void SaveGameData(GameData gameData)
     {
-        if (!SaveSystem.MayWrite(gameData)) return;
+        if (Encoded(gameData) is not { } bytes) return;
+        SaveWriter.WaitForWrites(); // a save handed to the worker before this one lands first
+        foreach (SaveProblem problem in Write(SavePath, BackupPath, bytes)) EngineRuntime.Current.Log.Write(problem.Level, problem.Message);
+    }
+
+    /// <summary>
+    /// Saves as <see cref="SaveGameData"/> does, with the disk's part on a worker: the progress is encoded now, so the
+    /// file gets it as it is at this moment, and the frame that saves (a completed level's next button) does not wait
+    /// for the disk. Saves and loads made later wait for it; what goes wrong is logged at the end of a frame.
+    /// </summary>
+    public static void SaveGameDataInBackground(GameData gameData)
+    {
+        if (Encoded(gameData) is not { } bytes) return;
+        string path = SavePath, backup = BackupPath; // the data folder is the runtime's, which the worker has not
+        SaveWriter.Enqueue(() => Write(path, backup, bytes));
+    }
+
+    /// <summary>The save's bytes, or null when it may not be written now or cannot be encoded (logged).</summary>
+    private static byte[]? Encoded(GameData gameData)
+    {
+        if (!SaveSystem.MayWrite(gameData)) return null;
         try
         {
-            byte[] bytes = SaveFileFormat.Encode(GameDataJson.Write(gameData));
-            KeepBackup();
-            AtomicFile.Write(SavePath, bytes);
+            return SaveFileFormat.Encode(GameDataJson.Write(gameData));
         }
         catch (Exception ex) // whatever went wrong, a save point must never stop the game
         {
-            Log.Error($"Progress could not be saved to {SavePath}: {ex.Message.TrimEnd('.')}. The game goes on with its progress in memory.");
+            Log.Error(NotSaved(SavePath, ex));
+            return null;
         }
     }
+
+    /// <summary>The disk's part of a save, touching nothing of the runtime's, so a worker may run it; it reports rather than logs.</summary>
+    private static List<SaveProblem> Write(string path, string backup, byte[] bytes)
+    {
+        var problems = new List<SaveProblem>();
+        try
+        {
+            KeepBackup(path, backup, problems);
+            AtomicFile.Write(path, bytes);
+        }
+        catch (Exception ex) // whatever went wrong, a save point must never stop the game
+        {
+            problems.Add(new SaveProblem(LogLevel.Error, NotSaved(path, ex)));
+        }
+        return problems;
+    }
+
+    private static string NotSaved(string path, Exception ex) =>
+        $"Progress could not be saved to {path}: {ex.Message.TrimEnd('.')}. The game goes on with its progress in memory.";
 
     /// <summary>Overwrites the saved fields from the file, or from the backup when the file cannot be read; with neither, changes nothing.</summary>
     public static void LoadGameData(GameData gameData)
     {
+        SaveWriter.WaitForWrites();
         if (!SaveExists) return;
         var fallback = SaveRepair.Fallback.Of(gameData);
         if (!TryApply(SavePath, gameData, out _, out string mainProblem))
@@ -56,18 +95,18 @@ public static class SaveBinary
     /// The present file becomes the backup, but only a file that reads back: a damaged one must not push out a good
     /// backup. A backup that cannot be written or does not read back the same is reported, and the save goes on.
     /// </summary>
-    private static void KeepBackup()
+    private static void KeepBackup(string path, string backup, List<SaveProblem> problems)
     {
-        if (!TryApply(SavePath, new GameData(), out byte[] current, out _)) return;
+        if (!TryApply(path, new GameData(), out byte[] current, out _)) return;
         try
         {
-            AtomicFile.Write(BackupPath, current);
-            if (!ReadBytes(BackupPath).AsSpan().SequenceEqual(current))
-                Log.Warning($"The backup {BackupPath} does not read back as it was written; saving on without a good backup.");
+            AtomicFile.Write(backup, current);
+            if (!ReadBytes(backup).AsSpan().SequenceEqual(current))
+                problems.Add(new SaveProblem(LogLevel.Warning, $"The backup {backup} does not read back as it was written; saving on without a good backup."));
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
-            Log.Warning($"The backup {BackupPath} could not be made ({ex.Message.TrimEnd('.')}); saving on without a good backup.");
+            problems.Add(new SaveProblem(LogLevel.Warning, $"The backup {backup} could not be made ({ex.Message.TrimEnd('.')}); saving on without a good backup."));
         }
     }
 

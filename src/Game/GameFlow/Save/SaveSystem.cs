@@ -22,6 +22,7 @@ public sealed class SaveSystem : EngineModule
         SaveSystem run = runtime.Module<SaveSystem>();
         if (run.started) return;
         run.started = true;
+        runtime.Module<SaveWriter>(); // made with the run, not in the frame of its first save
 
         string folder = runtime.Options.DataFolder;
         run.folderLock = DataFolderLock.TryAcquire(folder, out string problem);
@@ -65,6 +66,7 @@ public sealed class SaveSystem : EngineModule
 
     protected override void RuntimeDisposing()
     {
+        SaveWriter.WaitForWrites(); // the folder stays this game's until its last save is on the disk
         folderLock?.Dispose();
         folderLock = null;
     }

@@ -25,8 +25,11 @@ public class ArrowWheelTrap : Component
     public AudioSource? audioSource;
     public float triggerDelay;
 
-    // Made at start-up, so the volley's start when the player comes allocates as little as can be.
+    // Made at start-up, so the volley's start when the player comes allocates nothing: the wheel fires once, so
+    // its steps and their wait are made once too.
     private Routine? volley;
+    private IEnumerator? volleySteps;
+    private WaitSeconds? volleyDelay;
 
     protected override void OnStart()
     {
@@ -45,18 +48,20 @@ public class ArrowWheelTrap : Component
         }
         isShot = false;
         volley = PrepareRoutine();
+        volleyDelay = Wait.Seconds(triggerDelay);
+        volleySteps = Volley();
     }
 
     protected override void OnTriggerBegin(Collider other)
     {
         if (isShot || !other.SceneObject.CompareTag("Player")) return;
         isShot = true;
-        volley = StartRoutine(Volley(), volley);
+        volley = StartRoutine(volleySteps ?? Volley(), volley);
     }
 
     private IEnumerator Volley()
     {
-        yield return Wait.Seconds(triggerDelay);
+        yield return volleyDelay ?? Wait.Seconds(triggerDelay);
         foreach (Arrow arrow in arrowList) arrow.Shoot();
         isShot = true;
         anim?.SetTrigger(GearWork);

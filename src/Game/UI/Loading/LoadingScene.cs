@@ -7,6 +7,8 @@ using Kolvane.Engine.UI;
 public static class LoadingScene
 {
     public const string Name = "Loading";
+    /// <summary>The pictures of the page (the night sky, the moon), painted ahead by the level it follows.</summary>
+    public const string ArtSet = "background";
     private static readonly Color Title = Color.FromHex("#f2ead6");
 
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
@@ -47,7 +49,7 @@ public static class LoadingScene
     private static void Picture(Scene scene, string picture, Vector3 at)
     {
         var sprite = scene.CreateObject(picture).AddComponent<SpriteRenderer>();
-        sprite.Sprite = GameArt.Shared.Sprite("background", picture);
+        sprite.Sprite = GameArt.Shared.Sprite(ArtSet, picture);
         sprite.Transform.Position = at;
     }
 }

@@ -104,7 +104,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         GameData data = Data;
         int multiplier = didShowAds || Tripled ? GoldMultiplier : 1;
         data.AddGold(Counter.Multiply(totalResult, multiplier));
-        SaveBinary.SaveGameData(data);
+        SaveBinary.SaveGameDataInBackground(data); // the loading page comes up while the disk works
 
         List<LevelData> levels = GameModesData.Instance!.gameModes[(int)data.currentGameMode].levels;
         ILevelFlow level = LevelLink.Required;

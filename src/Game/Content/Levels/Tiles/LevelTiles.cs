@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Moonblade.Content.Tiled;
 
 namespace Moonblade.Content.Levels;
@@ -11,8 +13,15 @@ public static class LevelTiles
     public const string FamilyProperty = "terrain";
     public const string ArtProperty = "name";
 
+    // A map's tiles, resolved once per tile id: building a level asks for every cell's tile, and each terrain cell
+    // for its four neighbours', many times over. A map's tilesets never change once it is read.
+    private static readonly ConditionalWeakTable<TiledMap, ConcurrentDictionary<uint, TileEntry?>> ResolvedTiles = new();
+
     // The tile of a cell, or null when it is empty or not a game tile (Problem says why).
-    public static TileEntry? TileOf(TiledMap map, TileGid gid) => Resolve(map, gid, out _);
+    public static TileEntry? TileOf(TiledMap map, TileGid gid) => gid.IsEmpty
+        ? null
+        : ResolvedTiles.GetValue(map, static _ => new ConcurrentDictionary<uint, TileEntry?>())
+            .GetOrAdd(gid.Id, static (id, m) => Resolve(m, new TileGid(id, TileFlip.None), out _), map);
 
     public static TileEntry? Resolve(TiledMap map, TileGid gid, out string? problem)
     {
@@ -23,10 +32,10 @@ public static class LevelTiles
             problem = $"tile {gid.Id} is in no tileset";
             return null;
         }
-        string what = $"tile {localId} of tileset '{tileset.Name}'";
+        string What() => $"tile {localId} of tileset '{tileset.Name}'";
         if (tileset.FindTile(localId) is not { } tile || !Enum.TryParse(tile.Class, ignoreCase: true, out TileClass kind))
         {
-            problem = $"{what} has class '{tileset.FindTile(localId)?.Class}', not one of terrain, platform or decoration";
+            problem = $"{What()} has class '{tileset.FindTile(localId)?.Class}', not one of terrain, platform or decoration";
             return null;
         }
         if (kind == TileClass.Terrain)
@@ -34,7 +43,7 @@ public static class LevelTiles
             string family = tile.Properties.GetString(FamilyProperty, "");
             if (!Enum.TryParse(family, ignoreCase: true, out TerrainKind terrain) || !Enum.IsDefined(terrain))
             {
-                problem = $"{what} is terrain of family '{family}', not one of {string.Join(", ", Enum.GetNames<TerrainKind>()).ToLowerInvariant()}";
+                problem = $"{What()} is terrain of family '{family}', not one of {string.Join(", ", Enum.GetNames<TerrainKind>()).ToLowerInvariant()}";
                 return null;
             }
             return TilesetLayout.Named(terrain.ToString().ToLowerInvariant());
@@ -42,7 +51,7 @@ public static class LevelTiles
         string art = tile.Properties.GetString(ArtProperty, "");
         if (TilesetLayout.Named(art) is not { } painted || painted.Terrain is not null)
         {
-            problem = $"{what} shows '{art}', which is not a painted {kind.ToString().ToLowerInvariant()} tile";
+            problem = $"{What()} shows '{art}', which is not a painted {kind.ToString().ToLowerInvariant()} tile";
             return null;
         }
         return painted with { Class = kind };

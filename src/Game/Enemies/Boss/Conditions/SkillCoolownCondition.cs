@@ -12,7 +12,8 @@ public sealed class SkillCoolownCondition : StateTransitionCondition
 
     public override bool IsMet()
     {
-        if (enemy is null || !Enum.IsDefined(cooldownType)) return false;
+        // A range test, not Enum.IsDefined: that builds the enumeration's tables the first time, mid-fight.
+        if (enemy is null || cooldownType is < CooldownType.Melee or > CooldownType.Magic) return false;
         return enemy.CanUse(cooldownType) == controlIfUsable;
     }
 }

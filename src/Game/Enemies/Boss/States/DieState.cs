@@ -30,6 +30,7 @@ public sealed class DieState : State
             pool.UseObject(effect, body.Transform.Position, Quaternion.Identity, true);
         body.animator?.SetBool(BossAnimParams.IsDead, true);
         isComplete = false;
+        EndingScene.PrepareAhead();
     }
 
     public override StateType Update()

@@ -57,6 +57,7 @@ public static class CheckPointKind
         embers.EmissionRate = 8f;
         embers.LifetimeMin = 0.8f;
         embers.LifetimeMax = 1.6f;
+        embers.MaxParticles = 16; // 8 a second living at most 1.6 s
         embers.SpeedMin = 0.3f;
         embers.SpeedMax = 0.9f;
         embers.Spread = 50f + 60f * width;

@@ -12,7 +12,8 @@ using Kolvane.Events;
 public class Coin : PoolObject
 {
     private const float CoinVolume = 0.6f;
-    private const int CoinPopupsAhead = 6;
+    // A row of coins, or two breakables' drops taken together (up to five each) while the first popups still float.
+    private const int CoinPopupsAhead = 10;
     private static readonly Vector3 PopupOffset = new(0f, 0f, -1f);
 
     private Body2D? rigidBody;
@@ -31,7 +32,7 @@ public class Coin : PoolObject
         if (boxCollider is not null) boxCollider.Enabled = false;
     }
 
-    // Coins come in rows: enough popups for a run through one, so a pickup never clones mid-level.
+    // Enough popups for a run through coins, so a pickup never clones mid-level.
     protected override void OnStart() => PreparePools(1);
 
     protected internal override void PreparePools(int copies) => PoolManager.Prepare(coinPopup, CoinPopupsAhead);

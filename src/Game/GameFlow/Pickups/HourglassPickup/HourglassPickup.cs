@@ -12,12 +12,16 @@ public class HourglassPickup : Component
     public PoolObject? pickupEffect;
     public AudioClip? audioClip;
 
+    // The sparkle is the stars' too, and a sparkle shows for most of a second: a run can take two stars and then the
+    // hourglass inside that, so a level with an hourglass keeps one more ready than the stars alone would.
+    private const int SparklesAhead = 3;
+
     private GameManager? subscribedTo;
     private Action? reappear;
 
     protected override void OnStart()
     {
-        PoolManager.Prepare(pickupEffect);
+        PoolManager.Prepare(pickupEffect, SparklesAhead);
         subscribedTo = GameManager.Instance;
         if (subscribedTo is null) return;
         reappear = Reappear;

@@ -5,7 +5,7 @@ internal static class NinjaClips
 {
     private const string Set = "ninja";
 
-    public static PaintedAnimation Painted(string animation) => GameArt.Shared.Animation(Set, animation);
+    public static AnimationTiming Painted(string animation) => GameArt.Shared.Animation(Set, animation);
 
     /// <summary>A clip of the painted frames; <paramref name="name"/> tells clips apart that share frames.</summary>
     public static AnimationClip Make(string animation, string? name = null) => PaintedClips.Clip(Set, animation, name);

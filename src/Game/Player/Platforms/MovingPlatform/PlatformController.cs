@@ -11,6 +11,9 @@ using Kolvane.Engine.Physics;
 public partial class PlatformController : RayCastController
 {
     private const float ArrivalRadius = 0.05f;
+    // Riders at once the lists keep room for from the build (the player, a dropped coin or two), so the first ride
+    // mid-level grows nothing.
+    private const int PassengersAhead = 4;
 
     public LayerMask passengerMask;
     public List<PassengerMovement> passengerMovements = new();
@@ -27,6 +30,9 @@ public partial class PlatformController : RayCastController
     protected override void OnCreate()
     {
         base.OnCreate();
+        passengerMovements.EnsureCapacity(PassengersAhead);
+        passengerDictionary.EnsureCapacity(PassengersAhead);
+        movedPassengers.EnsureCapacity(PassengersAhead);
         movingPlatform = GetComponent<MovingPlatform>();
         if (movingPlatform is null)
         {
