@@ -76,7 +76,7 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>
     /// A run that must repeat exactly, frame for frame (fixed frame time, scripted input): what waits on a worker
-    /// thread (a clip's first picture, a level's music) waits within the frame, so a worker's speed never shows.
+    /// thread (a clip's first picture, a level's map and music) waits within the frame, so a worker's speed never shows.
     /// </summary>
     public bool Repeatable { get; set; }
 
