@@ -15,6 +15,7 @@ public static class HeadlessHost
         // Nothing is drawn here, so nothing needs the poses that blend drawing between physics steps.
         runtime.Module<RenderModule>().RecordsPoses = false;
         if (!StartScene(runtime, options)) return 1;
+        CastCacheWarmUp.Fill();
         int frames = options.Frames ?? 1;
         WindowState window = runtime.Module<WindowState>();
         var stats = new FrameStats();
