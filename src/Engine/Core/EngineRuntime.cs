@@ -74,6 +74,12 @@ public sealed class EngineRuntime : IDisposable
     internal DestructionQueue Destruction { get; } = new();
     internal PoseChangeLog PoseChanges { get; } = new();
 
+    /// <summary>
+    /// A run that must repeat exactly, frame for frame (fixed frame time, scripted input): what waits on a worker
+    /// thread (a clip's first picture, a level's map and music) waits within the frame, so a worker's speed never shows.
+    /// </summary>
+    public bool Repeatable { get; set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>The module of the type, made and registered on first use.</summary>

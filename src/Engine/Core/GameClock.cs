@@ -80,6 +80,12 @@ public sealed class GameClock
         return steps;
     }
 
+    /// <summary>
+    /// A scene swapped in starts between steps exactly as the first scene of a run does, so its steps fall on the
+    /// same frames whichever scene came before it (what a recorded input for the scene relies on).
+    /// </summary>
+    internal void ResetStepPhase() => accumulator = 0;
+
     internal void EnterPhysicsStep()
     {
         InPhysicsStep = true;

@@ -46,9 +46,13 @@ public static class HeadlessHost
         }
     }
 
-    /// <summary>Loads the asked scene or the runtime's launch scene, and attaches the scripted input. Shared with the window host.</summary>
+    /// <summary>
+    /// Loads the asked scene or the runtime's launch scene, and attaches the scripted input; a run of fixed frames
+    /// (headless or a screenshot) is made repeatable. Shared with the window host.
+    /// </summary>
     public static bool StartScene(EngineRuntime runtime, HostOptions options)
     {
+        runtime.Repeatable = options.Headless || options.ScreenshotFile is not null;
         if (options.Script is not null) runtime.Input.Script = options.Script;
         else if (options.InputFile is not null) runtime.Input.Script = InputScript.Load(options.InputFile);
         string? scene = options.Scene ?? runtime.Scenes.LaunchScene;

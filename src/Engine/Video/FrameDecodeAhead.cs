@@ -134,6 +134,16 @@ internal sealed class FrameDecodeAhead : IDisposable
         }
     }
 
+    /// <summary>Waits until the worker has the first frame of a (re)started clip ready, or has failed, or was stopped.</summary>
+    public void WaitForFirstFrame()
+    {
+        lock (gate)
+        {
+            // Timed waits: the worker pulses only when it is given work, not when it finishes some.
+            while (!disposed && running && Failure is null && !slots.Any(s => s.State == SlotState.Ready)) Monitor.Wait(gate, 5);
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)

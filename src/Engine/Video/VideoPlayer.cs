@@ -119,6 +119,7 @@ public sealed class VideoPlayer : Component
         }
         if (State == VideoPlayerState.Starting)
         {
+            if (EngineRuntime.Current.Repeatable) ahead.WaitForFirstFrame();
             if (!Show(ahead, 0)) return;
             State = VideoPlayerState.Playing;
             StartSound();

@@ -48,6 +48,40 @@ public class SceneLoadingTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_loaded_scene_takes_its_physics_steps_on_the_same_frames_as_the_first_scene_of_a_run(int framesBefore)
+    {
+        using var fresh = new TestRuntime();
+        List<long> expected = StepsPerFrame(fresh, 12);
+
+        using var t = new TestRuntime();
+        t.Runtime.Scenes.Register("Next", FourSteps);
+        t.Tick(framesBefore); // 1/60 s frames against 1/50 s steps: each of these leaves a different part of a step over
+        t.Runtime.Scenes.Load("Next");
+        t.Tick();
+        Assert.Equal("Next", t.Runtime.Scenes.ActiveName);
+
+        Assert.Equal(expected, StepsPerFrame(t, 12));
+    }
+
+    private static List<long> StepsPerFrame(TestRuntime t, int frames)
+    {
+        var steps = new List<long>();
+        for (int i = 0; i < frames; i++)
+        {
+            long before = t.Runtime.Clock.PhysicsStepCount;
+            t.Tick();
+            steps.Add(t.Runtime.Clock.PhysicsStepCount - before);
+        }
+        return steps;
+    }
+
+    [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]
     public void Loading_an_unknown_scene_logs_an_error_and_keeps_the_current_one(string name)

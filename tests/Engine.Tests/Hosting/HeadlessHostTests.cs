@@ -70,14 +70,17 @@ public class HeadlessHostTests
     {
         public static byte[]? Last;
         public int From, Until = int.MaxValue;
+        public bool Collects;
 
         protected internal override void OnFrame()
         {
-            if (GameTime.FrameCount >= From && GameTime.FrameCount < Until) Last = new byte[1000];
+            if (GameTime.FrameCount < From || GameTime.FrameCount >= Until) return;
+            Last = new byte[1000];
+            if (Collects) GC.Collect(0);
         }
     }
 
-    private static FrameStats Measure(int litterFrom, int litterUntil = int.MaxValue, int frames = 30, int warmUp = 10)
+    private static FrameStats Measure(int litterFrom, int litterUntil = int.MaxValue, int frames = 30, int warmUp = 10, bool collects = false)
     {
         string folder = Directory.CreateTempSubdirectory("moonblade-host").FullName;
         using var runtime = new EngineRuntime(new RuntimeOptions { DataFolder = folder, Input = TestInput.Configuration });
@@ -86,6 +89,7 @@ public class HeadlessHostTests
             Litter litter = scene.CreateObject("litter").AddComponent<Litter>();
             litter.From = litterFrom;
             litter.Until = litterUntil;
+            litter.Collects = collects;
         });
         runtime.Scenes.LoadNow("Litter");
         var stats = new FrameStats(warmUp);
@@ -104,7 +108,9 @@ public class HeadlessHostTests
         FrameStats quiet = Measure(litterFrom: int.MaxValue);
         Assert.Equal(20, quiet.FramesMeasured);
         Assert.Equal(0, quiet.BytesAllocated);
-        Assert.All(quiet.Collections, n => Assert.Equal(0, n));
+        // Collections are the process's, so tests running beside this one may add some: a frame that collects
+        // must show, at least.
+        Assert.InRange(Measure(litterFrom: 1, collects: true).Collections[0], 20, int.MaxValue);
 
         // Garbage only during the warm-up is not counted; garbage after it is, frame by frame.
         Assert.Equal(0, Measure(litterFrom: 1, litterUntil: 8).BytesAllocated);

@@ -84,6 +84,20 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void In_a_repeatable_run_each_play_shows_the_first_frame_on_its_first_frame_however_far_the_worker_has_got()
+    {
+        test.Runtime.Repeatable = true;
+        player.Clip = VideoClip.Read("numbered", ClipFrames.NumberedClip(Frames, Fps));
+        for (int play = 0; play < 5; play++)
+        {
+            player.Play();
+            test.Tick();
+            Assert.Equal(VideoPlayerState.Playing, player.State);
+            Assert.Equal(0, player.ShownFrame);
+        }
+    }
+
+    [Fact]
     public void In_game_time_the_picture_holds_at_time_scale_zero_and_in_real_time_it_goes_on()
     {
         player.Clip = VideoClip.Read("numbered", ClipFrames.NumberedClip(Frames, Fps));

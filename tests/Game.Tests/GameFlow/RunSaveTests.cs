@@ -26,7 +26,13 @@ public sealed class RunSaveTests : IDisposable
         return runtime;
     }
 
-    private string SavedText() => SaveFileFormat.Decode(File.OpenRead(Path.Combine(dataFolder, "Saves", SaveBinary.FileName)))!;
+    // The run writes its saves on a worker: the file is read once they are written, as the game itself reads it.
+    private string SavedText()
+    {
+        SaveWriter.WaitForWrites();
+        using FileStream file = File.OpenRead(Path.Combine(dataFolder, "Saves", SaveBinary.FileName));
+        return SaveFileFormat.Decode(file)!;
+    }
 
     private int SavedGold() => JsonNode.Parse(SavedText())!["goldCount"]!.GetValue<int>();
 

@@ -170,6 +170,7 @@ public sealed class SceneManager
     private void Swap(Scene next)
     {
         UnloadActive();
+        runtime.Clock.ResetStepPhase();
         Active = next;
         next.MarkLoaded();
         Loaded?.Invoke(next);

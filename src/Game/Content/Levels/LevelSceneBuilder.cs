@@ -75,7 +75,8 @@ public static class LevelSceneBuilder
         yield return 0.8f;
 
         // Loading over frames, the slider waits here frame by frame rather than one frame waiting for the music.
-        while (!music.Wait(1)) yield return 0.9f;
+        while (!Finished(music)) yield return 0.9f;
+        music.GetAwaiter().GetResult(); // music that could not be made fails the load here
         LevelSingletons.Build(scene, map, place);
         if (EngineRuntime.Current.Module<LevelWatch>().Enabled)
             scene.CreateObject("Level file watcher").AddComponent<LevelFileWatcher>().path = path;
@@ -84,12 +85,13 @@ public static class LevelSceneBuilder
 
     private static LevelPlace PlaceOf(TiledMap map) => LevelPlaces.Named(LevelCatalogue.Place.Read(map.Properties));
 
-    // Waits a moment for the task; a failed one is finished too, its exception thrown where its result is taken.
+    // Waits a moment for the task; a failed one is finished too, its exception thrown where its result is taken. A run
+    // that must repeat exactly waits for it to end, so the loading takes the same frames however busy the machine.
     private static bool Finished(Task task)
     {
         try
         {
-            return task.Wait(1);
+            return task.Wait(EngineRuntime.Current.Repeatable ? Timeout.Infinite : 1);
         }
         catch (AggregateException)
         {

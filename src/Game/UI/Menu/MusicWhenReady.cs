@@ -10,7 +10,12 @@ public class MusicWhenReady : Component
     public SoundRecipe? track;
     private Task? making;
 
-    protected override void OnStart() => making = SoundLibrary.Shared.Prepare(track!);
+    protected override void OnStart()
+    {
+        making = SoundLibrary.Shared.Prepare(track!);
+        // A run that must repeat exactly starts the music on the same frame each time.
+        if (EngineRuntime.Current.Repeatable) making.Wait();
+    }
 
     protected override void OnFrame()
     {

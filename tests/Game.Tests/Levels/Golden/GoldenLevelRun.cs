@@ -9,20 +9,24 @@ namespace Game.Tests.Levels.Golden;
 /// <summary>
 /// One level as the headless host runs it: the game's own set-up, a fresh data folder (so the first save is
 /// written from the shipped progress), seed 1, frames of 1/60 s. It notes the frame and the countdown left when
-/// the level channel raises level complete.
+/// the level channel raises level complete. Started with no scene it runs the game from its launch, as a new
+/// player does, and notes each level played on the way.
 /// </summary>
 internal sealed class GoldenLevelRun : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "moonblade-golden", Guid.NewGuid().ToString("N"));
 
-    public GoldenLevelRun(string scene, IInputScript? script, Action<GameData>? progress = null)
+    private GameManager? level;
+
+    public GoldenLevelRun(string? scene, IInputScript? script, Action<GameData>? progress = null)
     {
         Runtime = new EngineRuntime(Moonblade.GameOptions.Defaults with { AssetsFolder = RepoPaths.Assets, DataFolder = folder, Seed = 1 });
         Moonblade.GameSetup.Configure(Runtime);
         GameManagerEvent.Instance!.OnRaise += e =>
         {
-            if (e.type == GameManagerEventType.LevelComplete && Completion is null)
-                Completion = new LevelCompletion(Frame + 1, Manager.Countdown, Manager.PlayerLives);
+            if (e.type != GameManagerEventType.LevelComplete || Completion is not null) return;
+            Completion = new LevelCompletion(Runtime.Scenes.ActiveName, Frame + 1 - LevelStartFrame, Manager.Countdown, StartCountdown, Manager.PlayerLives);
+            completions.Add(Completion);
         };
         Runtime.Input.Script = script;
         if (progress is not null && GameData.Instance is { } data) progress(data);
@@ -33,7 +37,13 @@ internal sealed class GoldenLevelRun : IDisposable
     public bool Started { get; }
     /// <summary>Frames run so far; also the frame number the next scripted entry applies to.</summary>
     public int Frame { get; private set; }
+    /// <summary>The completion of the level being played (the last one, between levels).</summary>
     public LevelCompletion? Completion { get; private set; }
+    /// <summary>Every level completed so far, in order.</summary>
+    public IReadOnlyList<LevelCompletion> Completions => completions;
+    private readonly List<LevelCompletion> completions = new();
+    /// <summary>The frame the level being played (or the last one) began on.</summary>
+    public int LevelStartFrame { get; private set; }
     /// <summary>The frame on which "Ending" became the scene, once the boss has fallen.</summary>
     public int? EndingFrame { get; private set; }
     /// <summary>The lives the level's manager held after the last frame it was there.</summary>
@@ -43,16 +53,29 @@ internal sealed class GoldenLevelRun : IDisposable
     public bool Ended => EndingFrame is not null;
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("The level has no GameManager.");
     public PlayerController Player => Manager.player ?? throw new InvalidOperationException("The level spawned no player.");
+    /// <summary>The player, while a level is running.</summary>
+    public PlayerController? PlayerIfInALevel => GameManager.Instance?.player;
     public int StartLives { get; private set; } = -1;
     public int StartCountdown { get; private set; } = -1;
 
     public void Tick()
     {
-        if (StartLives < 0) (StartLives, StartCountdown) = (Manager.PlayerLives, Manager.Countdown);
+        NoteANewLevel();
         Runtime.Tick(HostOptions.FixedFrameTime);
         Frame++;
-        if (GameManager.Instance is { } manager) (LivesLeft, CountdownLeft) = (manager.PlayerLives, manager.Countdown);
+        NoteANewLevel();
+        if (GameManager.Instance is { } now) (LivesLeft, CountdownLeft) = (now.PlayerLives, now.Countdown);
         if (EndingFrame is null && Runtime.Scenes.ActiveName == Moonblade.Enemies.Ending.EndingScene.Name) EndingFrame = Frame;
+    }
+
+    // A level swapped in at the end of a frame begins with the next one.
+    private void NoteANewLevel()
+    {
+        if (GameManager.Instance is not { } manager || manager == level) return;
+        level = manager;
+        LevelStartFrame = Frame;
+        Completion = null;
+        (StartLives, StartCountdown) = (manager.PlayerLives, manager.Countdown);
     }
 
     /// <summary>Runs until the level is completed or the ending comes, the player dies, or the frames are used up.</summary>
@@ -68,5 +91,5 @@ internal sealed class GoldenLevelRun : IDisposable
     }
 }
 
-/// <summary>When the level was completed: after how many frames, with the whole seconds left on the clock and the lives left.</summary>
-internal sealed record LevelCompletion(int Frames, int CountdownLeft, int LivesLeft);
+/// <summary>When a level was completed: after how many frames of it, with the whole seconds left on the clock (of those it started with) and the lives left.</summary>
+internal sealed record LevelCompletion(string Scene, int Frames, int CountdownLeft, int CountdownAtStart, int LivesLeft);

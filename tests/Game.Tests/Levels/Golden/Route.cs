@@ -5,7 +5,7 @@ namespace Game.Tests.Levels.Golden;
 /// something is true of the player or the level. <see cref="RouteRecorder"/> plays it against the real level
 /// and writes down, frame by frame, the input it ended up giving.
 /// </summary>
-internal sealed class Route(string scene, bool endsAtGate = true)
+internal sealed class Route(string? scene, bool endsAtGate = true)
 {
     // A press is held this many frames, so it spans a physics step (one frame in six has none).
     public const int PressFrames = 3;
@@ -13,7 +13,8 @@ internal sealed class Route(string scene, bool endsAtGate = true)
 
     private readonly List<RouteStep> steps = new();
 
-    public string Scene { get; } = scene;
+    /// <summary>The scene the route starts in; none for a run from the game's launch.</summary>
+    public string? Scene { get; } = scene;
 
     /// <summary>False for a course with no gate, whose route ends where its last step says.</summary>
     public bool EndsAtGate { get; } = endsAtGate;
@@ -24,10 +25,30 @@ internal sealed class Route(string scene, bool endsAtGate = true)
 
     public Route Stick(float horizontal) => Add(new RouteStep.SetStick(horizontal));
 
-    public Route Jump() => Add(new RouteStep.Press("Jump"));
+    public Route Press(string button) => Add(new RouteStep.Press(button));
+
+    public Route Jump() => Press("Jump");
 
     /// <summary>A blade strike; the player strikes only standing still on the ground.</summary>
-    public Route Strike() => Add(new RouteStep.Press("Fire1"));
+    public Route Strike() => Press("Fire1");
+
+    /// <summary>Goes on with every step of the other route, from wherever this one has got to.</summary>
+    public Route Then(Route next)
+    {
+        steps.AddRange(next.steps);
+        return this;
+    }
+
+    /// <summary>Waits, outside play (through clips, menus and loading), until the scene is up.</summary>
+    public Route InScene(string note, string scene, float seconds = StepSeconds) =>
+        Add(new RouteStep.WaitFor(note, v => v.Scene == scene, seconds, Flow: true));
+
+    /// <summary>
+    /// Outside play, presses the button each frame the first condition holds (a press already held is not
+    /// repeated) until the second holds: skipping a clip, going on from a screen once it takes presses.
+    /// </summary>
+    public Route PressUntil(string note, string button, Func<RouteView, bool> when, Func<RouteView, bool> until, float seconds = StepSeconds) =>
+        Add(new RouteStep.WaitFor(note, until, seconds, Flow: true, Pressing: new(button, when)));
 
     /// <summary>Waits until the condition holds; the route fails if it does not within the time.</summary>
     public Route Until(string note, Func<RouteView, bool> condition) => Add(new RouteStep.WaitFor(note, condition, StepSeconds));
@@ -73,9 +94,14 @@ internal abstract record RouteStep
 {
     public sealed record SetStick(float Horizontal) : RouteStep;
     public sealed record Press(string Button) : RouteStep;
-    public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false) : RouteStep;
+    /// <summary>A flow step waits outside play: no player to die, no level to complete first.</summary>
+    public sealed record WaitFor(string Note, Func<RouteView, bool> Condition, float Seconds, Func<RouteView, float>? Steering = null, bool DeathExpected = false,
+        bool Flow = false, ButtonPresses? Pressing = null) : RouteStep;
     public sealed record Act(string Note, Func<RouteView, FightMove> Tactic, Func<RouteView, bool> Until, float Seconds, bool StickBack) : RouteStep;
 }
+
+/// <summary>While a step waits, the button is pressed on each frame the condition holds (unless still held from the last press).</summary>
+internal sealed record ButtonPresses(string Button, Func<RouteView, bool> When);
 
 /// <summary>One frame of a fight: the stick, and whether to press strike or jump (a press already held is not repeated).</summary>
 internal readonly record struct FightMove(float Stick, bool Strike = false, bool Jump = false, bool Throw = false);

@@ -91,13 +91,15 @@ internal sealed class RouteRecorder
         return null;
     }
 
-    private string? Stopped(int limit, float seconds, bool deathExpected = false)
+    private string? Stopped(int limit, float seconds, bool deathExpected = false, bool flow = false)
     {
-        string? why = run.Ended ? "the ending came first"
-            : run.Player.IsDead && !deathExpected ? "the player died"
+        string? why = flow ? null
+            : run.Ended ? "the ending came first"
+            : run.PlayerIfInALevel is not { } player ? "the level is gone"
+            : player.IsDead && !deathExpected ? "the player died"
             : run.Completion is not null ? "the level was completed first"
-            : run.Frame >= limit ? $"not within {seconds} s"
             : null;
+        why ??= run.Frame >= limit ? $"not within {seconds} s" : null;
         if (why is not null) trace.AppendLine(view.Describe());
         return why;
     }
@@ -108,8 +110,9 @@ internal sealed class RouteRecorder
         int limit = run.Frame + (int)MathF.Ceiling(w.Seconds / HostOptions.FixedFrameTime);
         while (!w.Condition(view))
         {
-            if (Stopped(limit, w.Seconds, w.DeathExpected) is { } why) return why;
+            if (Stopped(limit, w.Seconds, w.DeathExpected, w.Flow) is { } why) return why;
             if (w.Steering is { } towards) SetStick(MathF.Sign(towards(view)));
+            if (w.Pressing is { } presses && presses.When(view) && !releases.Any(r => r.Button == presses.Button)) Press(presses.Button);
             Step();
         }
         trace.AppendLine(view.Describe());

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kolvane.Engine.Core;
+using Kolvane.Engine.Services;
 
 namespace Game.Tests.Levels.Golden;
 
@@ -26,6 +27,11 @@ internal sealed class RouteView(GoldenLevelRun run)
     public bool Completed => run.Completion is not null;
     public bool Ended => run.Ended;
     public int Frame => run.Frame;
+    public string Scene => run.Runtime.Scenes.ActiveName;
+    /// <summary>The advertisement on screen, if one is.</summary>
+    public AdShowing? Advertisement => Advertising.ServiceIfPresent?.Current;
+    /// <summary>The level screen showing (the HUD, level complete, pause, game over), in a level.</summary>
+    public Menu? Screen => GameManager.Instance is null ? null : UIManager.Instance?.Shown;
 
     /// <summary>The boss of the level, while there is one.</summary>
     /// <summary>The living enemy nearest to the point within the distance, if any.</summary>
@@ -85,7 +91,7 @@ internal sealed class RouteView(GoldenLevelRun run)
     public string Describe()
     {
         var f = CultureInfo.InvariantCulture;
-        if (Ended) return $"f={run.Frame,5} the ending";
+        if (run.PlayerIfInALevel is null) return $"f={run.Frame,5} {Scene}";
         string flags = (Grounded ? "G" : "-") + (OnWall ? "W" : "-") + (Climbing ? "L" : "-") + (Riding ? "R" : "-") + (Player.IsDead ? "D" : "-");
         string line = string.Format(f, "f={0,5} x={1,7:0.00} y={2,6:0.00} vx={3,5:0.0} vy={4,5:0.0} {5} jumps={6} clock={7} hp={8}",
             run.Frame, X, Y, Vx, Vy, flags, Player.jumpCount, run.Manager.Countdown, PlayerHealth);
