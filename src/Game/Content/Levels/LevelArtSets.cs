@@ -3,15 +3,16 @@ using Moonblade.Content.Tiled;
 namespace Moonblade.Content.Levels;
 
 /// <summary>
-/// The art sets a level draws: what every level shows (the ninja, the effects, the HUD, the tiles and level objects,
-/// and the loading page that follows it), its place's terrain and backdrop, and the sets of its kinds (an enemy's).
+/// The art sets a level draws: what every level shows (the ninja, the effects, the HUD, the tiles and level objects),
+/// its place's terrain and backdrop, and the sets of its kinds (an enemy's). The loading page that follows a level is
+/// painted as its results come up, not here: a level would hold that page's pixels, ~6 MB, all through its play.
 /// Painting one takes from a few to ninety milliseconds, so a level's build has its worker paint them all while the
 /// loading page's frames go on; sets painted before are not painted again.
 /// </summary>
 public static class LevelArtSets
 {
     private static readonly string[] EveryLevel =
-        ["ninja", "effects", "ui", TileLayerBuilder.TileArtSet, LevelObjectArt.Set, LoadingScene.ArtSet];
+        ["ninja", "effects", "ui", TileLayerBuilder.TileArtSet, LevelObjectArt.Set];
 
     public static IEnumerable<string> SetsOf(TiledMap map, LevelPlace place)
     {

@@ -7,11 +7,17 @@ using Kolvane.Engine.UI;
 public static class LoadingScene
 {
     public const string Name = "Loading";
-    /// <summary>The pictures of the page (the night sky, the moon), painted ahead by the level it follows.</summary>
+    /// <summary>The pictures of the page (the night sky, the moon).</summary>
     public const string ArtSet = "background";
     private static readonly Color Title = Color.FromHex("#f2ead6");
 
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
+
+    /// <summary>
+    /// Starts painting the page's pictures on a worker, called as a level's results come up, seconds before the page
+    /// is built: its first frame then paints nothing, and no level holds the pictures all through its play.
+    /// </summary>
+    public static void PaintAhead() => GameArt.Shared.PaintAhead([ArtSet]);
 
     private static void Build(Scene scene)
     {

@@ -57,6 +57,7 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         ShowTexts();
         ShowResults();
         x3Text!.SceneObject.SetActive(Tripled);
+        LoadingScene.PaintAhead(); // next leads there
     }
 
     protected override void OnDisable()
