@@ -106,6 +106,7 @@ public class GameManager : Component
                 break;
             case PlayerEventType.EndLevel:
                 isCountingTime = false;
+                LoadingScene.PaintAhead(); // the results come up now, and the loading page after them
                 gameManagerEvent?.Raise(new GameManagerEventData(GameManagerEventType.LevelComplete));
                 break;
             case PlayerEventType.HourglassPick:

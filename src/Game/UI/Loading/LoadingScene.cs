@@ -14,8 +14,8 @@ public static class LoadingScene
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
 
     /// <summary>
-    /// Starts painting the page's pictures on a worker, called as a level's results come up, seconds before the page
-    /// is built: its first frame then paints nothing, and no level holds the pictures all through its play.
+    /// Starts painting the page's pictures on a worker, called as a level ends, seconds before the page is built: its
+    /// first frame then paints nothing, and no level holds the pictures all through its play.
     /// </summary>
     public static void PaintAhead() => GameArt.Shared.PaintAhead([ArtSet]);
 

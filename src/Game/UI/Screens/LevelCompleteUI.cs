@@ -57,7 +57,6 @@ public class LevelCompleteUI : Menu<LevelCompleteUI>
         ShowTexts();
         ShowResults();
         x3Text!.SceneObject.SetActive(Tripled);
-        LoadingScene.PaintAhead(); // next leads there
     }
 
     protected override void OnDisable()
