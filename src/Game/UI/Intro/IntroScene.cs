@@ -24,7 +24,20 @@ public static class IntroScene
     private static readonly Color Backing = new(0.02f, 0.02f, 0.06f, 0.6f);
     private static readonly Color Ink = Color.FromHex("#f2ead6");
 
+    /// <summary>The art sets the story draws.</summary>
+    private static readonly string[] ArtSets = [IntroArt.Set, "background", LevelObjectArt.Set, "ninja"];
+
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
+
+    /// <summary>
+    /// Starts painting the story's pictures and synthesizing its music on workers, so the frames that build the
+    /// story and start its timeline do not: called while the player is still choosing a level.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        GameArt.Shared.PaintAhead(ArtSets);
+        _ = SoundLibrary.Shared.Prepare(IntroSounds.Music);
+    }
 
     private static void Build(Scene scene)
     {

@@ -21,6 +21,7 @@ public static class IntroVideoScene
 
     private static void Build(Scene scene)
     {
+        MenuScene.PrepareAhead();
         scene.CreateObject("Camera").AddComponent<Camera2D>().Background = ArtPalette.Sky[0].ToColor();
 
         SceneObject screen = scene.CreateObject("Video");

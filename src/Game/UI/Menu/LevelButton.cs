@@ -28,9 +28,11 @@ public class LevelButton : Component
 
     public void IsButtonEnabled(bool isEnabled) => (button ?? GetComponent<UIButton>()!).Interactable = isEnabled;
 
+    public static bool GoesThroughTheStory(string sceneName) => sceneName == FirstLevel && SceneLoader.IsRegistered(IntroScene);
+
     public void OnButtonClick()
     {
-        if (SceneName == FirstLevel && SceneLoader.IsRegistered(IntroScene))
+        if (GoesThroughTheStory(SceneName))
         {
             SceneLoader.Load(IntroScene);
             return;

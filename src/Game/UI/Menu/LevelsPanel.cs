@@ -40,5 +40,6 @@ public class LevelsPanel : Panel
             button.IsButtonEnabled(i <= unlocked);
         }
         if (buttonList.Count > 0) OnFirstButton?.Invoke(buttonList[0]);
+        if (levels.Count > 0 && LevelButton.GoesThroughTheStory(levels[0].sceneName)) IntroScene.PrepareAhead();
     }
 }

@@ -17,6 +17,16 @@ public static class MenuScene
 
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, Build);
 
+    /// <summary>
+    /// Starts painting the menu's pictures and synthesizing its music on workers, so the frame that builds the menu
+    /// does not: called by the opening clip, which plays for seconds before handing over.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        GameArt.Shared.PaintAhead([LevelPlaces.NightHills.Backdrop.ArtSet, "ninja", "ui"]);
+        _ = SoundLibrary.Shared.Prepare(MusicTracks.Menu);
+    }
+
     private static void Build(Scene scene)
     {
         Camera2D camera = scene.CreateObject("Camera").AddComponent<Camera2D>();
