@@ -4,6 +4,7 @@ using Kolvane.Engine.Core;
 using Kolvane.Engine.Physics;
 using Kolvane.Engine.Rendering;
 using Moonblade.Content.Levels;
+using Moonblade.Content.Tiled;
 
 namespace Game.Tests.Levels;
 
@@ -65,6 +66,22 @@ public class LevelPlaceTests
         for (int a = 0; a < faces.Count; a++)
             for (int b = a + 1; b < faces.Count; b++)
                 Assert.False(faces[a].AsSpan().SequenceEqual(faces[b]), $"{LevelPlaces.All[a].Name} and {LevelPlaces.All[b].Name} paint the same stone");
+    }
+
+    // A level keeps every set it paints for as long as it plays; the loading page that follows is painted as it ends.
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_level_paints_its_places_sets_and_the_loading_pages_pictures_only_when_its_backdrop_is_them(string name)
+    {
+        LevelPlace place = LevelPlaces.Named(name);
+        using var maps = new LoaderMaps();
+        TiledMap map = TiledMapReader.ReadFile(maps.Write("Placed.tmj", Floor));
+
+        var sets = LevelArtSets.SetsOf(map, place).ToHashSet();
+
+        Assert.Contains(place.TerrainArtSet, sets);
+        Assert.Contains(place.Backdrop.ArtSet, sets);
+        Assert.Equal(place.Backdrop.ArtSet == LoadingScene.ArtSet, sets.Contains(LoadingScene.ArtSet));
     }
 
     private static SceneObject Root(Scene scene, string name) => scene.Roots.Single(o => o.Name == name);
